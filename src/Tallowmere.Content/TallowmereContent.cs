@@ -1,0 +1,17 @@
+using Tallowmere.Content.Contexts;
+using Tallowmere.Content.Scenes;
+using Tallowmere.Engine;
+using Tallowmere.Engine.Scenes;
+
+namespace Tallowmere.Content;
+
+/// <summary>The whole game as the engine sees it: the process-wide context and every scene.</summary>
+public sealed class TallowmereContent : IGameContent
+{
+    public Template ProcessContext => ProcessContextObject.Template;
+
+    public SceneCatalog Catalog { get; } = new SceneCatalog()
+        .Add(BootScene.Definition);
+
+    public string FirstScene => BootScene.Name;
+}

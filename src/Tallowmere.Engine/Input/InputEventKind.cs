@@ -1,0 +1,15 @@
+namespace Tallowmere.Engine.Input;
+
+public enum InputEventKind
+{
+    KeyDown,
+    KeyUp,
+    PointerMoved,
+    PointerDown,
+    PointerUp,
+    Wheel,
+    TouchDown,
+    TouchMoved,
+    TouchUp,
+    FocusLost,
+}

@@ -1,0 +1,8 @@
+namespace Tallowmere.Engine.Input;
+
+public enum PointerButton
+{
+    Left,
+    Right,
+    Middle,
+}

@@ -1,0 +1,9 @@
+namespace Tallowmere.Engine.Input;
+
+public enum TouchPhase
+{
+    Began,
+    Moved,
+    Stationary,
+    Ended,
+}

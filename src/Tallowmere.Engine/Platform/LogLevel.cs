@@ -1,0 +1,9 @@
+namespace Tallowmere.Engine.Platform;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+    Exception,
+}

@@ -1,0 +1,100 @@
+using System.Collections;
+using Tallowmere.Engine.Routines;
+
+namespace Tallowmere.Engine.Scenes;
+
+/// <summary>
+/// Behaviour on a scene object. The engine calls <see cref="OnCreate"/> when the object comes to life
+/// active, <see cref="OnStart"/> before the first frame, then <see cref="OnFrame"/> and
+/// <see cref="OnAfterFrame"/> every frame while it is enabled and active, and <see cref="OnDestroy"/> at the end.
+/// </summary>
+public abstract class Component
+{
+    private SceneObject? sceneObject;
+    private bool enabled = true;
+
+    public SceneObject SceneObject => sceneObject ?? throw new InvalidOperationException($"{GetType().Name} is not on any object.");
+
+    public Transform Transform => SceneObject.Transform;
+
+    public string Name => SceneObject.Name;
+
+    /// <summary>A disabled component gets no frame callbacks; its routines go on.</summary>
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value)
+            {
+                return;
+            }
+
+            enabled = value;
+            if (value && IsCreated && !IsStarted)
+            {
+                Host.Lifecycle.QueueStart(this);
+            }
+        }
+    }
+
+    /// <summary>Enabled, on an object that is alive and switched on.</summary>
+    public bool IsActiveAndEnabled => enabled && sceneObject is { IsLive: true };
+
+    internal bool HasObject => sceneObject is not null;
+
+    internal bool IsCreated { get; set; }
+
+    internal bool IsStarted { get; set; }
+
+    internal bool IsStartQueued { get; set; }
+
+    internal ComponentTraits Traits => ComponentTraits.Of(GetType());
+
+    protected EngineHost Host => sceneObject?.Host ?? throw new InvalidOperationException($"{GetType().Name} on '{sceneObject?.Name}' is not in a running scene.");
+
+    protected Time Time => Host.Time;
+
+    protected Input.Input Input => Host.Input;
+
+    /// <summary>Runs <paramref name="routine"/> on this component; its first step runs before this returns.</summary>
+    public Routine StartRoutine(IEnumerator routine) => Host.Routines.Start(this, routine);
+
+    public void StopRoutine(Routine? routine) => routine?.Stop();
+
+    public void StopAllRoutines() => Host.Routines.StopAll(this);
+
+    /// <summary>Called once, when the object first comes to life switched on.</summary>
+    protected internal virtual void OnCreate()
+    {
+    }
+
+    /// <summary>Called once, before the first <see cref="OnFrame"/>.</summary>
+    protected internal virtual void OnStart()
+    {
+    }
+
+    protected internal virtual void OnFrame()
+    {
+    }
+
+    /// <summary>Called every frame after routines, animation and agents have run.</summary>
+    protected internal virtual void OnAfterFrame()
+    {
+    }
+
+    /// <summary>Called at the end of the frame in which the object was destroyed, if it was ever created.</summary>
+    protected internal virtual void OnDestroy()
+    {
+    }
+
+    internal void AttachTo(SceneObject owner)
+    {
+        if (sceneObject is not null)
+        {
+            throw new InvalidOperationException($"{GetType().Name} is already on '{sceneObject.Name}'.");
+        }
+
+        sceneObject = owner;
+    }
+}

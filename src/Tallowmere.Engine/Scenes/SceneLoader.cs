@@ -1,0 +1,116 @@
+using Tallowmere.Engine.Platform;
+
+namespace Tallowmere.Engine.Scenes;
+
+/// <summary>
+/// Loads scenes by name. A scene is built as inert objects while frames go on, then, at the start of
+/// a frame, replaces every loaded scene but the persistent one and starts.
+/// </summary>
+public sealed class SceneLoader
+{
+    private readonly EngineHost host;
+    private readonly SceneCatalog catalog;
+    private readonly bool buildInBackground;
+    private readonly List<SceneLoadOperation> pending = [];
+
+    internal SceneLoader(EngineHost host, SceneCatalog catalog, bool buildInBackground)
+    {
+        this.host = host;
+        this.catalog = catalog;
+        this.buildInBackground = buildInBackground;
+    }
+
+    /// <summary>The content scene now running, if any.</summary>
+    public Scene? ActiveScene { get; private set; }
+
+    public bool IsLoading => pending.Count > 0;
+
+    public SceneLoadOperation LoadAsync(string name)
+    {
+        if (!catalog.TryGet(name, out var definition))
+        {
+            throw new ArgumentException($"There is no scene named '{name}'.", nameof(name));
+        }
+
+        var operation = new SceneLoadOperation(definition);
+        if (buildInBackground)
+        {
+            operation.Building = Task.Run(definition.Build);
+        }
+
+        pending.Add(operation);
+        return operation;
+    }
+
+    /// <summary>Builds and starts a scene at once, as the very first scene is.</summary>
+    internal void LoadNow(string name)
+    {
+        LoadAsync(name);
+        ActivateReady(waitForBuild: true);
+    }
+
+    /// <summary>A frame step: every built scene, in the order asked for, replaces what runs.</summary>
+    internal void ActivateReady(bool waitForBuild = false)
+    {
+        while (pending.Count > 0)
+        {
+            var operation = pending[0];
+            if (operation.Building is { IsCompleted: false } && !waitForBuild)
+            {
+                return;
+            }
+
+            pending.RemoveAt(0);
+            if (TryTakeBuilt(operation, out var roots))
+            {
+                Activate(operation, roots);
+            }
+        }
+    }
+
+    internal void UnloadAll()
+    {
+        if (ActiveScene is not null)
+        {
+            host.Lifecycle.Unload(ActiveScene);
+            ActiveScene = null;
+        }
+    }
+
+    private static bool TryTakeBuilt(SceneLoadOperation operation, out IReadOnlyList<SceneObject> roots)
+    {
+        try
+        {
+            roots = operation.Building is null ? operation.Definition.Build() : operation.Building.GetAwaiter().GetResult();
+            operation.Progress = 0.9f;
+            return true;
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(new InvalidOperationException($"The scene '{operation.SceneName}' could not be built.", exception));
+            operation.Failed = true;
+            operation.IsDone = true;
+            roots = [];
+            return false;
+        }
+    }
+
+    private void Activate(SceneLoadOperation operation, IReadOnlyList<SceneObject> roots)
+    {
+        UnloadAll();
+        var scene = new Scene(operation.SceneName, host, isPersistent: false);
+        ActiveScene = scene;
+        host.Lifecycle.StartScene(scene, roots);
+        operation.Progress = 1f;
+        operation.IsDone = true;
+        Log.Info($"Scene loaded: {scene.Name}");
+        try
+        {
+            operation.RaiseCompleted();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+    }
+}
