@@ -65,28 +65,38 @@ public abstract class Component
     public void StopAllRoutines() => Host.Routines.StopAll(this);
 
     /// <summary>Called once, when the object first comes to life switched on.</summary>
-    protected internal virtual void OnCreate()
+    protected virtual void OnCreate()
     {
     }
 
     /// <summary>Called once, before the first <see cref="OnFrame"/>.</summary>
-    protected internal virtual void OnStart()
+    protected virtual void OnStart()
     {
     }
 
-    protected internal virtual void OnFrame()
+    protected virtual void OnFrame()
     {
     }
 
     /// <summary>Called every frame after routines, animation and agents have run.</summary>
-    protected internal virtual void OnAfterFrame()
+    protected virtual void OnAfterFrame()
     {
     }
 
     /// <summary>Called at the end of the frame in which the object was destroyed, if it was ever created.</summary>
-    protected internal virtual void OnDestroy()
+    protected virtual void OnDestroy()
     {
     }
+
+    internal void InvokeCreate() => OnCreate();
+
+    internal void InvokeStart() => OnStart();
+
+    internal void InvokeFrame() => OnFrame();
+
+    internal void InvokeAfterFrame() => OnAfterFrame();
+
+    internal void InvokeDestroy() => OnDestroy();
 
     internal void AttachTo(SceneObject owner)
     {

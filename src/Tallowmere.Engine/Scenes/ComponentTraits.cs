@@ -10,8 +10,8 @@ internal sealed class ComponentTraits
 
     private ComponentTraits(Type type)
     {
-        HasFrame = Overrides(type, nameof(Component.OnFrame));
-        HasAfterFrame = Overrides(type, nameof(Component.OnAfterFrame));
+        HasFrame = Overrides(type, "OnFrame");
+        HasAfterFrame = Overrides(type, "OnAfterFrame");
     }
 
     public bool HasFrame { get; }

@@ -179,7 +179,7 @@ internal sealed class Lifecycle
             }
 
             component.IsStarted = true;
-            Guard(component.OnStart);
+            Guard(component.InvokeStart);
             var traits = component.Traits;
             if (traits.HasFrame)
             {
@@ -209,7 +209,7 @@ internal sealed class Lifecycle
             // Called directly, not through a delegate, so that a frame allocates nothing.
             try
             {
-                component.OnFrame();
+                component.InvokeFrame();
             }
             catch (Exception exception)
             {
@@ -231,7 +231,7 @@ internal sealed class Lifecycle
 
             try
             {
-                component.OnAfterFrame();
+                component.InvokeAfterFrame();
             }
             catch (Exception exception)
             {
@@ -320,7 +320,7 @@ internal sealed class Lifecycle
     private void Create(Component component)
     {
         component.IsCreated = true;
-        Guard(component.OnCreate);
+        Guard(component.InvokeCreate);
         if (component.Enabled && component.SceneObject.IsLive)
         {
             QueueStart(component);
@@ -369,7 +369,7 @@ internal sealed class Lifecycle
         {
             if (component.IsCreated)
             {
-                Guard(component.OnDestroy);
+                Guard(component.InvokeDestroy);
             }
         }
 
