@@ -5,6 +5,7 @@ using Tallowmere.Engine.Platform;
 using Tallowmere.Engine.Rendering;
 using Tallowmere.Engine.Routines;
 using Tallowmere.Engine.Scenes;
+using Tallowmere.Engine.UI;
 
 namespace Tallowmere.Engine;
 
@@ -26,6 +27,7 @@ public sealed class EngineHost : IDisposable
         Screen = new Screen(options.ScreenWidth, options.ScreenHeight);
         Random = new GameRandom(options.Seed);
         Routines = new RoutineScheduler(Time);
+        Ui = new UiSystem(Screen, Input);
         Lifecycle = new Lifecycle(this);
         PersistentScene = new Scene("Persistent", this, isPersistent: true) { IsLoaded = true };
         Scenes = new SceneLoader(this, content.Catalog, options.BuildScenesInBackground);
@@ -50,6 +52,9 @@ public sealed class EngineHost : IDisposable
     public RoutineScheduler Routines { get; }
 
     public SceneLoader Scenes { get; }
+
+    /// <summary>Canvases, pointer events, layout and the UI draw list.</summary>
+    public UiSystem Ui { get; }
 
     /// <summary>Holds the objects that outlive every scene load.</summary>
     public Scene PersistentScene { get; }
@@ -91,11 +96,14 @@ public sealed class EngineHost : IDisposable
         Current = this;
         Time.Advance(realDeltaSeconds);
         Input.Apply(InputQueue, Time.UnscaledDelta);
+        Ui.RunEvents();
         Scenes.ActivateReady();
         Lifecycle.RunPendingStarts();
         Lifecycle.RunFrame();
         Routines.RunFrameStage();
         Lifecycle.RunAfterFrame();
+        Ui.Layout();
+        Ui.BuildDrawList();
         renderer?.Draw(this);
         Routines.RunEndOfFrameStage();
         Lifecycle.FlushDestruction();
@@ -289,5 +297,6 @@ public sealed class EngineHost : IDisposable
         builder.RegisterInstance(Random).ExternallyOwned();
         builder.RegisterInstance(Routines).ExternallyOwned();
         builder.RegisterInstance(Scenes).ExternallyOwned();
+        builder.RegisterInstance(Ui).ExternallyOwned();
     }
 }

@@ -1,0 +1,9 @@
+namespace Tallowmere.Engine.UI;
+
+/// <summary>Where lines sit across a text's rectangle.</summary>
+public enum TextAlignment
+{
+    Left,
+    Center,
+    Right,
+}
