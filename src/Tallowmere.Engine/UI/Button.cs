@@ -37,7 +37,7 @@ public sealed class Button : Component, IPointerEnterHandler, IPointerExitHandle
     public Color NormalColor { get; set; } = Color.White;
 
     /// <summary>Above 1 brightens: colours are clamped only when drawn.</summary>
-    public Color HoveredColor { get; set; } = new(1.08f, 1.08f, 1.08f);
+    public Color HoveredColor { get; set; } = new(1.15f, 1.15f, 1.15f);
 
     public Color PressedColor { get; set; } = new(0.82f, 0.82f, 0.82f);
 

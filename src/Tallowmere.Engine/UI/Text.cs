@@ -231,7 +231,8 @@ public sealed class Text : Graphic
             return;
         }
 
-        var picture = atlas.Get(face, glyph, pixelSize);
+        var whole = GlyphAtlas.SplitPen(pen, pixelSize, out var subpixelStep);
+        var picture = atlas.Get(face, glyph, pixelSize, subpixelStep);
         if (picture.IsBlank)
         {
             return;
@@ -242,7 +243,7 @@ public sealed class Text : Graphic
             Array.Resize(ref placed, placed.Length * 2);
         }
 
-        placed[placedCount++] = new PlacedGlyph((int)MathF.Round(pen) + picture.OffsetX, baseline + picture.OffsetY, picture);
+        placed[placedCount++] = new PlacedGlyph(whole + picture.OffsetX, baseline + picture.OffsetY, picture);
     }
 
     private static float Fraction(TextAlignment value) => (int)value * 0.5f;

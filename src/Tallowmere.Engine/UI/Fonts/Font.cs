@@ -64,12 +64,12 @@ public sealed unsafe class Font
     /// <summary>The pair adjustment between two glyphs, in em; usually zero or negative.</summary>
     public float Kerning(int first, int second) => first == 0 || second == 0 ? 0f : StbTrueType.stbtt_GetGlyphKernAdvance(info, first, second) * unitsToEm;
 
-    /// <summary>Where the glyph's picture lies round the pen at this size, in whole pixels, Y down.</summary>
-    internal void GetBitmapBox(int glyph, float pixelSize, out int left, out int top, out int right, out int bottom)
+    /// <summary>Where the glyph's picture lies round the pen at this size and this fraction of a pixel to the right, in whole pixels, Y down.</summary>
+    internal void GetBitmapBox(int glyph, float pixelSize, float shiftX, out int left, out int top, out int right, out int bottom)
     {
         var scale = pixelSize * unitsToEm;
         int x0, y0, x1, y1;
-        StbTrueType.stbtt_GetGlyphBitmapBox(info, glyph, scale, scale, &x0, &y0, &x1, &y1);
+        StbTrueType.stbtt_GetGlyphBitmapBoxSubpixel(info, glyph, scale, scale, shiftX, 0f, &x0, &y0, &x1, &y1);
         left = x0;
         top = y0;
         right = x1;
@@ -77,12 +77,12 @@ public sealed unsafe class Font
     }
 
     /// <summary>Draws the glyph's coverage, one byte a pixel, into <paramref name="output"/>.</summary>
-    internal void Rasterize(int glyph, float pixelSize, Span<byte> output, int width, int height)
+    internal void Rasterize(int glyph, float pixelSize, float shiftX, Span<byte> output, int width, int height)
     {
         var scale = pixelSize * unitsToEm;
         fixed (byte* pixels = output)
         {
-            StbTrueType.stbtt_MakeGlyphBitmap(info, pixels, width, height, width, scale, scale, glyph);
+            StbTrueType.stbtt_MakeGlyphBitmapSubpixel(info, pixels, width, height, width, scale, scale, shiftX, 0f, glyph);
         }
     }
 

@@ -17,6 +17,15 @@ public sealed class GlyphAtlas
     /// <summary>Sizes are kept to a quarter pixel, so that a slowly growing label does not fill the atlas.</summary>
     private const float SizeSteps = 4f;
 
+    /// <summary>
+    /// Small text is rasterised at a quarter-pixel offset of its pen too: rounding every glyph to whole
+    /// pixels makes uneven gaps at small sizes, which fractional placement avoids. Past this size the
+    /// gaps are too small a share of a letter to see.
+    /// </summary>
+    private const float SubpixelUpTo = 32f;
+
+    private const int SubpixelSteps = 4;
+
     private const int WhitePatch = 4;
 
     private readonly Dictionary<long, AtlasGlyph> glyphs = [];
@@ -42,24 +51,42 @@ public sealed class GlyphAtlas
     /// <summary>The size a glyph is rasterised at for a wanted pixel size.</summary>
     public static float QuantizeSize(float pixelSize) => MathF.Max(1f, MathF.Round(pixelSize * SizeSteps) / SizeSteps);
 
+    /// <summary>
+    /// Splits a pen position into the whole pixel to draw at and the quarter-pixel step to rasterise at;
+    /// large text always gets step 0.
+    /// </summary>
+    public static int SplitPen(float pen, float pixelSize, out int subpixelStep)
+    {
+        if (QuantizeSize(pixelSize) > SubpixelUpTo)
+        {
+            subpixelStep = 0;
+            return (int)MathF.Round(pen);
+        }
+
+        var steps = (int)MathF.Round(pen * SubpixelSteps);
+        var whole = (int)MathF.Floor(steps / (float)SubpixelSteps);
+        subpixelStep = steps - (whole * SubpixelSteps);
+        return whole;
+    }
+
     /// <summary>The glyph's place, rasterising it now if it is new.</summary>
-    internal AtlasGlyph Get(Font font, int glyph, float pixelSize)
+    internal AtlasGlyph Get(Font font, int glyph, float pixelSize, int subpixelStep = 0)
     {
         var size = QuantizeSize(pixelSize);
-        var key = ((long)font.Id << 48) | ((long)(size * SizeSteps) << 24) | (uint)glyph;
+        var key = ((long)font.Id << 48) | ((long)(size * SizeSteps) << 26) | ((long)subpixelStep << 24) | (uint)glyph;
         if (glyphs.TryGetValue(key, out var placed))
         {
             return placed;
         }
 
-        placed = Rasterize(font, glyph, size);
+        placed = Rasterize(font, glyph, size, subpixelStep / (float)SubpixelSteps);
         glyphs.Add(key, placed);
         return placed;
     }
 
-    private AtlasGlyph Rasterize(Font font, int glyph, float size)
+    private AtlasGlyph Rasterize(Font font, int glyph, float size, float shiftX)
     {
-        font.GetBitmapBox(glyph, size, out var left, out var top, out var right, out var bottom);
+        font.GetBitmapBox(glyph, size, shiftX, out var left, out var top, out var right, out var bottom);
         var width = right - left;
         var height = bottom - top;
         if (width <= 0 || height <= 0)
@@ -75,7 +102,7 @@ public sealed class GlyphAtlas
 
         var coverage = scratch.AsSpan(0, width * height);
         coverage.Clear();
-        font.Rasterize(glyph, size, coverage, width, height);
+        font.Rasterize(glyph, size, shiftX, coverage, width, height);
         CopyCoverage(coverage, x, y, width, height);
         return new AtlasGlyph((short)x, (short)y, (short)width, (short)height, (short)left, (short)top);
     }
