@@ -1,8 +1,10 @@
 using Autofac;
 using Tallowmere.Engine.Injection;
 using Tallowmere.Engine.Input;
+using Tallowmere.Engine.Localization;
 using Tallowmere.Engine.Platform;
 using Tallowmere.Engine.Rendering;
+using Tallowmere.Engine.Resources;
 using Tallowmere.Engine.Routines;
 using Tallowmere.Engine.Scenes;
 
@@ -23,6 +25,7 @@ public sealed class EngineHost : IDisposable
     {
         content = options.Content;
         Application = new Application(options.DataFolder);
+        Preferences = new Preferences(options.DataFolder);
         Screen = new Screen(options.ScreenWidth, options.ScreenHeight);
         Random = new GameRandom(options.Seed);
         Routines = new RoutineScheduler(Time);
@@ -44,6 +47,12 @@ public sealed class EngineHost : IDisposable
     public Application Application { get; }
 
     public Screen Screen { get; }
+
+    public Preferences Preferences { get; }
+
+    public ResourceLibrary Resources => content.Resources;
+
+    public LocalizationTables Localization => content.Localization;
 
     public GameRandom Random { get; }
 
@@ -286,6 +295,9 @@ public sealed class EngineHost : IDisposable
         builder.RegisterInstance(Input).ExternallyOwned();
         builder.RegisterInstance(Application).ExternallyOwned();
         builder.RegisterInstance(Screen).ExternallyOwned();
+        builder.RegisterInstance(Preferences).ExternallyOwned();
+        builder.RegisterInstance(Resources).ExternallyOwned();
+        builder.RegisterInstance(Localization).ExternallyOwned();
         builder.RegisterInstance(Random).ExternallyOwned();
         builder.RegisterInstance(Routines).ExternallyOwned();
         builder.RegisterInstance(Scenes).ExternallyOwned();
