@@ -80,7 +80,7 @@ public sealed class EngineHost : IDisposable
         var contextObject = content.ProcessContext.Build();
         var installers = new List<Installer>();
         contextObject.GetComponents(installers);
-        processScope = InjectionScope.CreateRoot(RegisterEngine, installers, () => Lifecycle.CreateContextObject(PersistentScene));
+        processScope = InjectionScope.CreateRoot(this, RegisterEngine, installers, () => Lifecycle.CreateContextObject(PersistentScene));
         PersistentScene.Scope = processScope;
         processScope.CreateEagerServices();
         Lifecycle.BringToLife(contextObject, PersistentScene);
@@ -198,9 +198,9 @@ public sealed class EngineHost : IDisposable
 
     private IEnumerable<Scene> LoadedScenes()
     {
-        if (Scenes.ActiveScene is { } active)
+        foreach (var scene in Scenes.LoadedScenes)
         {
-            yield return active;
+            yield return scene;
         }
 
         yield return PersistentScene;
