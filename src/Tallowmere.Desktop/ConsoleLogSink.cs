@@ -11,17 +11,15 @@ internal sealed class ConsoleLogSink(TextWriter output, bool verbose) : ILogSink
 {
     private readonly Lock writing = new();
 
-    public bool Verbose { get; } = verbose;
-
     public void Write(LogLevel level, string message)
     {
-        if (level == LogLevel.Info && !Verbose)
+        if (level == LogLevel.Info && !verbose)
         {
             return;
         }
 
         var text = RichText.Strip(message);
-        if (level == LogLevel.Exception && !Verbose)
+        if (level == LogLevel.Exception && !verbose)
         {
             text = WithoutStackTrace(text);
         }

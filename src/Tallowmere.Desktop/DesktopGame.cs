@@ -10,12 +10,13 @@ internal static class DesktopGame
     /// <exception cref="StartupFailure">Something the player can fix stopped the start.</exception>
     public static void Run(DesktopOptions options)
     {
-        // First, so a folder that cannot be made is reported before any window flashes up.
+        // First and disposed last, so a signal at any point of the start or the shutdown is a quit, not a kill.
+        using var signals = new QuitSignals();
+
+        // Before SDL, so a folder that cannot be made is reported before any window flashes up.
         var dataFolder = DataFolder.Prepare(options.DataFolder);
         Log.Info($"Data folder: {dataFolder}");
 
-        // Disposed last, so a signal during shutdown is still taken as a quit and not as a kill.
-        using var signals = new QuitSignals();
         using var sdl = SdlSession.Start();
         using var window = GameWindow.Open(options.WindowWidth, options.WindowHeight);
         using var renderer = GlRenderer.Create(window);

@@ -11,7 +11,8 @@ internal sealed unsafe class GameWindow : IDisposable
     private const int MinimumHeight = 200;
     private const float FallbackRefreshRate = 60f;
 
-    private const string NoOpenGlSentence =
+    /// <summary>What the player reads for any failure to get OpenGL 3.3, here or in the renderer.</summary>
+    public const string NoOpenGlSentence =
         "Cannot start OpenGL 3.3, which Tallowmere needs; update your graphics driver, or run Tallowmere on a computer whose graphics support OpenGL 3.3.";
 
     private SDL_Window* window;
@@ -22,9 +23,6 @@ internal sealed unsafe class GameWindow : IDisposable
         this.window = window;
         this.context = context;
     }
-
-    /// <summary>Sentence for any failure to get OpenGL 3.3, here or in the renderer.</summary>
-    public static string OpenGlMissing => NoOpenGlSentence;
 
     public SDL_WindowID Id => SDL3.SDL_GetWindowID(window);
 

@@ -29,7 +29,7 @@ internal sealed class GlRenderer : IFrameRenderer, IDisposable
         if (major < 3 || (major == 3 && minor < 3))
         {
             gl.Dispose();
-            throw new StartupFailure(GameWindow.OpenGlMissing);
+            throw new StartupFailure(GameWindow.NoOpenGlSentence);
         }
 
         return new GlRenderer(gl);

@@ -37,4 +37,31 @@ public sealed class WindowLifecycleTests
         Assert.DoesNotContain("X Error", log, StringComparison.Ordinal);
         Assert.Contains("info: Quitting", log, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void A_signal_ends_it_at_once_while_it_is_out_of_sight()
+    {
+        using var running = RunningGame.Start();
+        Assert.True(running.Game.WaitForError("Scene loaded: Boot", DrawTimeout), running.Game.StandardError);
+        running.Window.Unmap();
+        Thread.Sleep(300);
+
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        running.Game.Signal(Posix.SigTerm);
+
+        Assert.Equal(0, running.Game.WaitForExit());
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(3), $"The game took {clock.Elapsed.TotalSeconds:0.0} s to quit.");
+    }
+
+    [Fact]
+    public void Without_a_sound_device_it_runs_silent()
+    {
+        using var running = RunningGame.Start(new Dictionary<string, string> { ["SDL_AUDIO_DRIVER"] = "no-such-driver" });
+
+        Assert.True(running.WaitForSky(DrawTimeout).SkyShare > 0.99, running.Game.StandardError);
+        Assert.Contains("runs silent", running.Game.StandardError, StringComparison.Ordinal);
+
+        running.Window.RequestClose();
+        Assert.Equal(0, running.Game.WaitForExit());
+    }
 }

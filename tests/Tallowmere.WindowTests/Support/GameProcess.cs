@@ -75,6 +75,10 @@ public sealed class GameProcess : IDisposable
         }
 
         startInfo.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+
+        // Mesa's software renderer starts a thread per core; two are plenty for a sky and keep
+        // window tests that run side by side from starving each other's frame pacing.
+        startInfo.Environment["LP_NUM_THREADS"] = "2";
         foreach (var (name, value) in environment ?? new Dictionary<string, string>())
         {
             startInfo.Environment[name] = value;
