@@ -3,7 +3,7 @@ using System.Text;
 
 namespace Tallowmere.WindowTests.Support;
 
-/// <summary>Runs a helper program (xdotool, xprop, import) to its end, with a bound on how long that may take.</summary>
+/// <summary>Runs an outside program (xdotool, xprop, import) to its end, with a bound on how long that may take.</summary>
 public static class ExternalCommand
 {
     public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(20);
