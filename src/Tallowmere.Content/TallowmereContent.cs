@@ -1,4 +1,5 @@
 using Tallowmere.Content.Contexts;
+using Tallowmere.Content.Data;
 using Tallowmere.Content.Scenes;
 using Tallowmere.Engine;
 using Tallowmere.Engine.Localization;
@@ -17,7 +18,7 @@ public sealed class TallowmereContent : IGameContent
 
     public string FirstScene => BootScene.Name;
 
-    public ResourceLibrary Resources { get; } = new();
+    public ResourceLibrary Resources { get; } = StaticDataCatalog.Build();
 
-    public LocalizationTables Localization { get; } = new([new Locale("ru", "Русский"), new Locale("en", "English")]);
+    public LocalizationTables Localization { get; } = LocalizationCatalog.Build();
 }
