@@ -1,4 +1,5 @@
 using Autofac;
+using Tallowmere.Engine.Audio;
 using Tallowmere.Engine.Injection;
 using Tallowmere.Engine.Input;
 using Tallowmere.Engine.Platform;
@@ -46,6 +47,9 @@ public sealed class EngineHost : IDisposable
     public Screen Screen { get; }
 
     public GameRandom Random { get; }
+
+    /// <summary>The host's mixer; the window hands what it renders to the sound device.</summary>
+    public AudioMixer Audio { get; } = new();
 
     public RoutineScheduler Routines { get; }
 
@@ -99,6 +103,9 @@ public sealed class EngineHost : IDisposable
         renderer?.Draw(this);
         Routines.RunEndOfFrameStage();
         Lifecycle.FlushDestruction();
+
+        // Last, so that sounds take the frame's final places and what it switched off or destroyed.
+        Audio.RunFrameStep();
     }
 
     /// <summary>A new, empty, living object at the top of the running scene.</summary>
@@ -287,6 +294,7 @@ public sealed class EngineHost : IDisposable
         builder.RegisterInstance(Application).ExternallyOwned();
         builder.RegisterInstance(Screen).ExternallyOwned();
         builder.RegisterInstance(Random).ExternallyOwned();
+        builder.RegisterInstance(Audio).ExternallyOwned();
         builder.RegisterInstance(Routines).ExternallyOwned();
         builder.RegisterInstance(Scenes).ExternallyOwned();
     }
