@@ -2,8 +2,10 @@ using Autofac;
 using Tallowmere.Engine.Audio;
 using Tallowmere.Engine.Injection;
 using Tallowmere.Engine.Input;
+using Tallowmere.Engine.Localization;
 using Tallowmere.Engine.Platform;
 using Tallowmere.Engine.Rendering;
+using Tallowmere.Engine.Resources;
 using Tallowmere.Engine.Routines;
 using Tallowmere.Engine.Scenes;
 
@@ -24,6 +26,7 @@ public sealed class EngineHost : IDisposable
     {
         content = options.Content;
         Application = new Application(options.DataFolder);
+        Preferences = new Preferences(options.DataFolder);
         Screen = new Screen(options.ScreenWidth, options.ScreenHeight);
         Random = new GameRandom(options.Seed);
         Routines = new RoutineScheduler(Time);
@@ -45,6 +48,12 @@ public sealed class EngineHost : IDisposable
     public Application Application { get; }
 
     public Screen Screen { get; }
+
+    public Preferences Preferences { get; }
+
+    public ResourceLibrary Resources => content.Resources;
+
+    public LocalizationTables Localization => content.Localization;
 
     public GameRandom Random { get; }
 
@@ -75,7 +84,7 @@ public sealed class EngineHost : IDisposable
         var contextObject = content.ProcessContext.Build();
         var installers = new List<Installer>();
         contextObject.GetComponents(installers);
-        processScope = InjectionScope.CreateRoot(RegisterEngine, installers, () => Lifecycle.CreateContextObject(PersistentScene));
+        processScope = InjectionScope.CreateRoot(this, RegisterEngine, installers, () => Lifecycle.CreateContextObject(PersistentScene));
         PersistentScene.Scope = processScope;
         processScope.CreateEagerServices();
         Lifecycle.BringToLife(contextObject, PersistentScene);
@@ -196,9 +205,9 @@ public sealed class EngineHost : IDisposable
 
     private IEnumerable<Scene> LoadedScenes()
     {
-        if (Scenes.ActiveScene is { } active)
+        foreach (var scene in Scenes.LoadedScenes)
         {
-            yield return active;
+            yield return scene;
         }
 
         yield return PersistentScene;
@@ -293,6 +302,9 @@ public sealed class EngineHost : IDisposable
         builder.RegisterInstance(Input).ExternallyOwned();
         builder.RegisterInstance(Application).ExternallyOwned();
         builder.RegisterInstance(Screen).ExternallyOwned();
+        builder.RegisterInstance(Preferences).ExternallyOwned();
+        builder.RegisterInstance(Resources).ExternallyOwned();
+        builder.RegisterInstance(Localization).ExternallyOwned();
         builder.RegisterInstance(Random).ExternallyOwned();
         builder.RegisterInstance(Audio).ExternallyOwned();
         builder.RegisterInstance(Routines).ExternallyOwned();
