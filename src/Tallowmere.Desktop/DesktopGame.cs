@@ -1,4 +1,5 @@
 using Tallowmere.Content;
+using Tallowmere.Desktop.Audio;
 using Tallowmere.Engine;
 using Tallowmere.Engine.Platform;
 
@@ -20,7 +21,6 @@ internal static class DesktopGame
         using var sdl = SdlSession.Start();
         using var window = GameWindow.Open(options.WindowWidth, options.WindowHeight);
         using var renderer = GlRenderer.Create(window);
-        using var sound = SoundOutput.Open();
 
         var (width, height) = window.PixelSize();
         using var host = new EngineHost(new HostOptions
@@ -33,11 +33,12 @@ internal static class DesktopGame
             // Each run of the window differs; tests that need repeatable runs drive the host themselves.
             Seed = Environment.TickCount,
         });
+        using var audio = AudioOutput.TryOpen(host.Audio);
         host.Screen.Resize(width, height, window.PixelDensity);
         host.Start();
 
         window.Show();
-        new FrameLoop(host, window, renderer, signals).Run();
+        new FrameLoop(host, window, renderer, signals, audio).Run();
         Log.Info("Quitting");
     }
 }

@@ -1,4 +1,5 @@
 using Autofac;
+using Tallowmere.Engine.Audio;
 using Tallowmere.Engine.Injection;
 using Tallowmere.Engine.Input;
 using Tallowmere.Engine.Localization;
@@ -56,6 +57,9 @@ public sealed class EngineHost : IDisposable
 
     public GameRandom Random { get; }
 
+    /// <summary>The host's mixer; the window hands what it renders to the sound device.</summary>
+    public AudioMixer Audio { get; } = new();
+
     public RoutineScheduler Routines { get; }
 
     public SceneLoader Scenes { get; }
@@ -108,6 +112,9 @@ public sealed class EngineHost : IDisposable
         renderer?.Draw(this);
         Routines.RunEndOfFrameStage();
         Lifecycle.FlushDestruction();
+
+        // Last, so that sounds take the frame's final places and what it switched off or destroyed.
+        Audio.RunFrameStep();
     }
 
     /// <summary>A new, empty, living object at the top of the running scene.</summary>
@@ -299,6 +306,7 @@ public sealed class EngineHost : IDisposable
         builder.RegisterInstance(Resources).ExternallyOwned();
         builder.RegisterInstance(Localization).ExternallyOwned();
         builder.RegisterInstance(Random).ExternallyOwned();
+        builder.RegisterInstance(Audio).ExternallyOwned();
         builder.RegisterInstance(Routines).ExternallyOwned();
         builder.RegisterInstance(Scenes).ExternallyOwned();
     }
