@@ -33,7 +33,7 @@ internal static class DesktopGame
             // Each run of the window differs; tests that need repeatable runs drive the host themselves.
             Seed = Environment.TickCount,
         });
-        using var audio = AudioOutput.TryOpen(host.Audio);
+        using IAudioPump audio = (IAudioPump?)AudioOutput.TryOpen(host.Audio) ?? new SilentAudioOutput(host.Audio);
         host.Screen.Resize(width, height, window.PixelDensity);
         host.Start();
 

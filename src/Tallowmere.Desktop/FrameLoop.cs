@@ -8,7 +8,7 @@ namespace Tallowmere.Desktop;
 /// Out of sight (minimised or hidden) it draws nothing and runs the game at a slow, event-woken pace,
 /// so loading and timers go on while no core spins.
 /// </summary>
-internal sealed class FrameLoop(EngineHost host, GameWindow window, GlRenderer renderer, QuitSignals signals, AudioOutput? audio)
+internal sealed class FrameLoop(EngineHost host, GameWindow window, GlRenderer renderer, QuitSignals signals, IAudioPump audio)
 {
     /// <summary>How long the loop waits for an event while out of sight: ten undrawn frames a second.</summary>
     private const int OutOfSightWaitMilliseconds = 100;
@@ -47,13 +47,13 @@ internal sealed class FrameLoop(EngineHost host, GameWindow window, GlRenderer r
             if (outOfSight)
             {
                 host.RunFrame(delta);
-                audio?.Pump();
+                audio.Pump();
                 meter.Restart();
                 continue;
             }
 
             host.RunFrame(delta, renderer);
-            audio?.Pump();
+            audio.Pump();
             window.SwapBuffers();
             meter.CountFrame();
         }

@@ -10,7 +10,7 @@ namespace Tallowmere.Desktop.Audio;
 /// to about 80 ms: enough to ride out an uneven frame, short enough that a sound follows its cause.
 /// Without a device the game runs silent, which is no error.
 /// </summary>
-internal sealed unsafe class AudioOutput : IDisposable
+internal sealed unsafe class AudioOutput : IAudioPump
 {
     private const int Channels = 2;
     private const int BytesPerFrame = Channels * sizeof(float);
