@@ -1,11 +1,14 @@
 using Tallowmere.Content.Contexts;
+using Tallowmere.Content.Data;
 using Tallowmere.Content.Scenes;
 using Tallowmere.Engine;
+using Tallowmere.Engine.Localization;
+using Tallowmere.Engine.Resources;
 using Tallowmere.Engine.Scenes;
 
 namespace Tallowmere.Content;
 
-/// <summary>The whole game as the engine sees it: the process-wide context and every scene.</summary>
+/// <summary>The whole game as the engine sees it: the process-wide context, every scene, asset and text.</summary>
 public sealed class TallowmereContent : IGameContent
 {
     public Template ProcessContext => ProcessContextObject.Template;
@@ -14,4 +17,8 @@ public sealed class TallowmereContent : IGameContent
         .Add(BootScene.Definition);
 
     public string FirstScene => BootScene.Name;
+
+    public ResourceLibrary Resources { get; } = StaticDataCatalog.Build();
+
+    public LocalizationTables Localization { get; } = LocalizationCatalog.Build();
 }

@@ -1,1 +1,3 @@
-return 0;
+using Tallowmere.Desktop;
+
+return Launcher.Run(args);

@@ -1,8 +1,11 @@
 using Autofac;
+using Tallowmere.Engine.Audio;
 using Tallowmere.Engine.Injection;
 using Tallowmere.Engine.Input;
+using Tallowmere.Engine.Localization;
 using Tallowmere.Engine.Platform;
 using Tallowmere.Engine.Rendering;
+using Tallowmere.Engine.Resources;
 using Tallowmere.Engine.Routines;
 using Tallowmere.Engine.Scenes;
 using Tallowmere.Engine.UI;
@@ -24,6 +27,7 @@ public sealed class EngineHost : IDisposable
     {
         content = options.Content;
         Application = new Application(options.DataFolder);
+        Preferences = new Preferences(options.DataFolder);
         Screen = new Screen(options.ScreenWidth, options.ScreenHeight);
         Random = new GameRandom(options.Seed);
         Routines = new RoutineScheduler(Time);
@@ -47,7 +51,16 @@ public sealed class EngineHost : IDisposable
 
     public Screen Screen { get; }
 
+    public Preferences Preferences { get; }
+
+    public ResourceLibrary Resources => content.Resources;
+
+    public LocalizationTables Localization => content.Localization;
+
     public GameRandom Random { get; }
+
+    /// <summary>The host's mixer; the window hands what it renders to the sound device.</summary>
+    public AudioMixer Audio { get; } = new();
 
     public RoutineScheduler Routines { get; }
 
@@ -76,7 +89,7 @@ public sealed class EngineHost : IDisposable
         var contextObject = content.ProcessContext.Build();
         var installers = new List<Installer>();
         contextObject.GetComponents(installers);
-        processScope = InjectionScope.CreateRoot(RegisterEngine, installers, () => Lifecycle.CreateContextObject(PersistentScene));
+        processScope = InjectionScope.CreateRoot(this, RegisterEngine, installers, () => Lifecycle.CreateContextObject(PersistentScene));
         PersistentScene.Scope = processScope;
         processScope.CreateEagerServices();
         Lifecycle.BringToLife(contextObject, PersistentScene);
@@ -107,6 +120,9 @@ public sealed class EngineHost : IDisposable
         renderer?.Draw(this);
         Routines.RunEndOfFrameStage();
         Lifecycle.FlushDestruction();
+
+        // Last, so that sounds take the frame's final places and what it switched off or destroyed.
+        Audio.RunFrameStep();
     }
 
     /// <summary>A new, empty, living object at the top of the running scene.</summary>
@@ -197,9 +213,9 @@ public sealed class EngineHost : IDisposable
 
     private IEnumerable<Scene> LoadedScenes()
     {
-        if (Scenes.ActiveScene is { } active)
+        foreach (var scene in Scenes.LoadedScenes)
         {
-            yield return active;
+            yield return scene;
         }
 
         yield return PersistentScene;
@@ -294,7 +310,11 @@ public sealed class EngineHost : IDisposable
         builder.RegisterInstance(Input).ExternallyOwned();
         builder.RegisterInstance(Application).ExternallyOwned();
         builder.RegisterInstance(Screen).ExternallyOwned();
+        builder.RegisterInstance(Preferences).ExternallyOwned();
+        builder.RegisterInstance(Resources).ExternallyOwned();
+        builder.RegisterInstance(Localization).ExternallyOwned();
         builder.RegisterInstance(Random).ExternallyOwned();
+        builder.RegisterInstance(Audio).ExternallyOwned();
         builder.RegisterInstance(Routines).ExternallyOwned();
         builder.RegisterInstance(Scenes).ExternallyOwned();
         builder.RegisterInstance(Ui).ExternallyOwned();

@@ -1,3 +1,5 @@
+using Tallowmere.Engine.Localization;
+using Tallowmere.Engine.Resources;
 using Tallowmere.Engine.Scenes;
 
 namespace Tallowmere.Engine;
@@ -11,4 +13,10 @@ public interface IGameContent
     SceneCatalog Catalog { get; }
 
     string FirstScene { get; }
+
+    /// <summary>The packaged data assets, by path.</summary>
+    ResourceLibrary Resources { get; }
+
+    /// <summary>Every localized text, with the locales in their fixed order.</summary>
+    LocalizationTables Localization { get; }
 }

@@ -13,12 +13,16 @@ public sealed class Bindings
     private readonly List<Binding> installed;
     private readonly Func<SceneObject> createContextObject;
 
-    internal Bindings(ContainerBuilder builder, List<Binding> installed, Func<SceneObject> createContextObject)
+    internal Bindings(EngineHost host, ContainerBuilder builder, List<Binding> installed, Func<SceneObject> createContextObject)
     {
+        Host = host;
         this.builder = builder;
         this.installed = installed;
         this.createContextObject = createContextObject;
     }
+
+    /// <summary>The host whose context is being filled, for services that an installer builds by hand.</summary>
+    public EngineHost Host { get; }
 
     /// <summary><typeparamref name="TService"/>, built with its constructor's dependencies, serves <typeparamref name="TContract"/>.</summary>
     public BindingSyntax Bind<TContract, TService>()

@@ -82,19 +82,19 @@ public sealed class InjectionScope : IDisposable
         scope.Dispose();
     }
 
-    internal static InjectionScope CreateRoot(Action<ContainerBuilder> engineBindings, IEnumerable<Installer> installers, Func<SceneObject> createContextObject)
+    internal static InjectionScope CreateRoot(EngineHost host, Action<ContainerBuilder> engineBindings, IEnumerable<Installer> installers, Func<SceneObject> createContextObject)
     {
         var installed = new List<Binding>();
         var builder = new ContainerBuilder();
         engineBindings(builder);
-        Install(new Bindings(builder, installed, createContextObject), installers);
+        Install(new Bindings(host, builder, installed, createContextObject), installers);
         return new InjectionScope(builder.Build(), installed, null);
     }
 
-    internal InjectionScope CreateChild(IEnumerable<Installer> installers, Func<SceneObject> createContextObject)
+    internal InjectionScope CreateChild(EngineHost host, IEnumerable<Installer> installers, Func<SceneObject> createContextObject)
     {
         var installed = new List<Binding>();
-        var child = scope.BeginLifetimeScope(builder => Install(new Bindings(builder, installed, createContextObject), installers));
+        var child = scope.BeginLifetimeScope(builder => Install(new Bindings(host, builder, installed, createContextObject), installers));
         return new InjectionScope(child, installed, this);
     }
 

@@ -64,7 +64,7 @@ internal sealed class Lifecycle
     {
         var context = FindSceneContext(roots);
         var installers = context is null ? [] : context.Installers.ToList();
-        scene.Scope = host.ProcessScope.CreateChild(installers, () => CreateContextObject(scene));
+        scene.Scope = host.ProcessScope.CreateChild(host, installers, () => CreateContextObject(scene));
         scene.Scope.CreateEagerServices();
         BringToLife(roots, scene);
         scene.Scope.RunInitializeHooks();

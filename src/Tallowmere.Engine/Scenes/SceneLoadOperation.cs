@@ -5,7 +5,11 @@ namespace Tallowmere.Engine.Scenes;
 /// <summary>A scene on its way in. A routine can wait for it; <see cref="Completed"/> fires once it runs.</summary>
 public sealed class SceneLoadOperation : IRoutineCondition
 {
-    internal SceneLoadOperation(SceneDefinition definition) => Definition = definition;
+    internal SceneLoadOperation(SceneDefinition definition, bool isAdditive)
+    {
+        Definition = definition;
+        IsAdditive = isAdditive;
+    }
 
     public string SceneName => Definition.Name;
 
@@ -13,6 +17,9 @@ public sealed class SceneLoadOperation : IRoutineCondition
     public float Progress { get; internal set; }
 
     public bool IsDone { get; internal set; }
+
+    /// <summary>Joins the loaded scenes instead of replacing them.</summary>
+    public bool IsAdditive { get; }
 
     /// <summary>True when building the scene failed; the old scene then stays.</summary>
     public bool Failed { get; internal set; }

@@ -12,6 +12,7 @@ public sealed class SceneLoader
     private readonly SceneCatalog catalog;
     private readonly bool buildInBackground;
     private readonly List<SceneLoadOperation> pending = [];
+    private readonly List<Scene> loaded = [];
 
     internal SceneLoader(EngineHost host, SceneCatalog catalog, bool buildInBackground)
     {
@@ -20,19 +21,23 @@ public sealed class SceneLoader
         this.buildInBackground = buildInBackground;
     }
 
-    /// <summary>The content scene now running, if any.</summary>
+    /// <summary>The content scene now running, if any; new objects go there.</summary>
     public Scene? ActiveScene { get; private set; }
+
+    /// <summary>Every loaded content scene, the active one first.</summary>
+    public IReadOnlyList<Scene> LoadedScenes => loaded;
 
     public bool IsLoading => pending.Count > 0;
 
-    public SceneLoadOperation LoadAsync(string name)
+    /// <summary>Builds <paramref name="name"/> while frames go on; it then replaces every loaded scene, or joins them when <paramref name="additive"/>.</summary>
+    public SceneLoadOperation LoadAsync(string name, bool additive = false)
     {
         if (!catalog.TryGet(name, out var definition))
         {
             throw new ArgumentException($"There is no scene named '{name}'.", nameof(name));
         }
 
-        var operation = new SceneLoadOperation(definition);
+        var operation = new SceneLoadOperation(definition, additive);
         if (buildInBackground)
         {
             operation.Building = Task.Run(definition.Build);
@@ -70,11 +75,13 @@ public sealed class SceneLoader
 
     internal void UnloadAll()
     {
-        if (ActiveScene is not null)
+        for (var i = loaded.Count - 1; i >= 0; i--)
         {
-            host.Lifecycle.Unload(ActiveScene);
-            ActiveScene = null;
+            host.Lifecycle.Unload(loaded[i]);
         }
+
+        loaded.Clear();
+        ActiveScene = null;
     }
 
     private static bool TryTakeBuilt(SceneLoadOperation operation, out IReadOnlyList<SceneObject> roots)
@@ -97,9 +104,14 @@ public sealed class SceneLoader
 
     private void Activate(SceneLoadOperation operation, IReadOnlyList<SceneObject> roots)
     {
-        UnloadAll();
+        if (!operation.IsAdditive || ActiveScene is null)
+        {
+            UnloadAll();
+        }
+
         var scene = new Scene(operation.SceneName, host, isPersistent: false);
-        ActiveScene = scene;
+        loaded.Add(scene);
+        ActiveScene ??= scene;
         host.Lifecycle.StartScene(scene, roots);
         operation.Progress = 1f;
         operation.IsDone = true;

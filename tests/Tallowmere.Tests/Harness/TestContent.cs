@@ -1,4 +1,6 @@
 using Tallowmere.Engine;
+using Tallowmere.Engine.Localization;
+using Tallowmere.Engine.Resources;
 using Tallowmere.Engine.Scenes;
 
 namespace Tallowmere.Tests.Harness;
@@ -27,6 +29,10 @@ public sealed class TestContent : IGameContent
     public SceneCatalog Catalog { get; } = new();
 
     public string FirstScene { get; }
+
+    public ResourceLibrary Resources { get; } = new();
+
+    public LocalizationTables Localization { get; } = new([new Locale("ru", "Русский"), new Locale("en", "English")]);
 
     public static SceneDefinition Scene(string name, params Func<SceneObject>[] roots) =>
         new(name, () => roots.Select(build => build()).ToList());

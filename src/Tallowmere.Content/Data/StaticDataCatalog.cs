@@ -1,0 +1,48 @@
+using Tallowmere.Engine.Resources;
+using Tallowmere.Internal.Codebase.Runtime.Gameplay.ItemModule;
+using Tallowmere.Internal.Codebase.Runtime.Gameplay.StatsModule;
+using Tallowmere.Internal.Codebase.Runtime.Gameplay.StorageModule;
+using Tallowmere.Internal.Codebase.Runtime.MainMenu.Store;
+
+namespace Tallowmere.Content.Data;
+
+/// <summary>Registers every designer asset: the numbers and words from the embedded JSON, the rest linked in code.</summary>
+internal static class StaticDataCatalog
+{
+    /// <summary>Which asset type each folder of StaticData holds.</summary>
+    private static readonly (string Folder, Type Type)[] Folders =
+    [
+        ("StaticData/Gameplay/Items/Food/", typeof(FoodConfig)),
+        ("StaticData/Gameplay/Items/Resources/", typeof(ResourceItemConfig)),
+        ("StaticData/Gameplay/Items/Storage/", typeof(GeneralItemStorageConfig)),
+        ("StaticData/Gameplay/Stats/", typeof(StatsTickConfig)),
+        ("StaticData/Common/Skins/", typeof(SkinConfigCollection)),
+    ];
+
+    public static ResourceLibrary Build()
+    {
+        var library = new ResourceLibrary();
+        foreach (var path in EmbeddedJson.Paths())
+        {
+            if (TypeOf(path) is { } type)
+            {
+                library.Register(path, () => EmbeddedJson.Read(path, type));
+            }
+        }
+
+        return library;
+    }
+
+    private static Type? TypeOf(string path)
+    {
+        foreach (var (folder, type) in Folders)
+        {
+            if (path.StartsWith(folder, StringComparison.Ordinal))
+            {
+                return type;
+            }
+        }
+
+        return null;
+    }
+}

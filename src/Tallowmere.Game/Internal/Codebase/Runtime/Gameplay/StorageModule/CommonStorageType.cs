@@ -1,0 +1,8 @@
+namespace Tallowmere.Internal.Codebase.Runtime.Gameplay.StorageModule;
+
+/// <summary>Which inventory map a pile mirrors.</summary>
+public enum CommonStorageType
+{
+    Food = 0,
+    Resource = 1,
+}
