@@ -1,4 +1,5 @@
 using Silk.NET.OpenGL;
+using Tallowmere.Desktop.Rendering;
 using Tallowmere.Engine;
 using Tallowmere.Engine.Platform;
 using Tallowmere.Engine.Rendering;
@@ -15,8 +16,13 @@ internal sealed class GlRenderer : IFrameRenderer, IDisposable
     public static readonly (float R, float G, float B) SkyColour = (0x9C / 255f, 0xC8 / 255f, 0xEA / 255f);
 
     private readonly GL gl;
+    private readonly UiRenderer ui;
 
-    private GlRenderer(GL gl) => this.gl = gl;
+    private GlRenderer(GL gl)
+    {
+        this.gl = gl;
+        ui = new UiRenderer(gl);
+    }
 
     /// <summary>Loads OpenGL through the window's current context and checks that it is 3.3 or newer.</summary>
     /// <exception cref="StartupFailure">The context is older than 3.3.</exception>
@@ -40,7 +46,14 @@ internal sealed class GlRenderer : IFrameRenderer, IDisposable
         gl.Viewport(0, 0, (uint)host.Screen.Width, (uint)host.Screen.Height);
         gl.ClearColor(SkyColour.R, SkyColour.G, SkyColour.B, 1f);
         gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+
+        // The UI goes over everything else, so it is drawn last.
+        ui.Draw(host.Ui.DrawList, host.Screen.Width, host.Screen.Height);
     }
 
-    public void Dispose() => gl.Dispose();
+    public void Dispose()
+    {
+        ui.Dispose();
+        gl.Dispose();
+    }
 }
