@@ -28,7 +28,8 @@ internal static class CurtainTemplate
             Children =
             {
                 new SceneObject("Picture") { Components = { RectLayout.Stretch(), picture } },
-                Title(),
+                Title(new Vector2(3f, 73f), Palette.BarkDark.WithAlpha(0.6f)),
+                Title(new Vector2(0f, 70f), Palette.Cream),
             },
         };
         return new SceneObject("Curtain")
@@ -42,12 +43,13 @@ internal static class CurtainTemplate
         };
     }
 
-    private static SceneObject Title() => new("Title")
+    /// <summary>The game's name; drawn twice, a dark copy a little down and right, so it reads on any painting.</summary>
+    private static SceneObject Title(Vector2 offset, Tallowmere.Engine.Rendering.Color colour) => new("Title")
     {
         Components =
         {
-            RectLayout.At(Anchor.Bottom, new Vector2(0f, 70f), new Vector2(900f, 120f)),
-            new Text { Value = "Tallowmere", FontSize = 84f, Face = FontFace.Bold, Color = Palette.Cream, Alignment = TextAlignment.Center },
+            RectLayout.At(Anchor.Bottom, offset, new Vector2(900f, 120f)),
+            new Text { Value = "Tallowmere", FontSize = 84f, Face = FontFace.Bold, Color = colour, Alignment = TextAlignment.Center },
         },
     };
 }

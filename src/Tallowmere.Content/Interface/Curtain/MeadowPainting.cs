@@ -27,8 +27,9 @@ internal sealed record MeadowPainting(Color SkyTop, Color SkyHorizon, Color SunC
         }
 
         PaintStump(painter, new Vector2(width * 0.3f, horizon + (height * 0.08f)), height);
-        PaintSleepingMouse(painter, new Vector2(width * 0.56f, height * 0.86f), height * 0.075f);
-        PaintGrass(painter, random, width, height);
+        PaintGrass(painter, random, width, height, 0f, 0.6f);
+        PaintSleepingMouse(painter, new Vector2(width * 0.2f, height * 0.83f), height * 0.085f);
+        PaintGrass(painter, random, width, height, 0.6f, 1f);
         PaintFireflies(painter, random, width, height);
         painter.Apply();
     }
@@ -49,13 +50,29 @@ internal sealed record MeadowPainting(Color SkyTop, Color SkyHorizon, Color SunC
 
     private static void PaintLake(TexturePainter painter, float width, float height)
     {
-        var rect = new PixelRect(width * 0.52f, height * 0.66f, width * 0.44f, height * 0.1f);
-        painter.RoundedRectangle(rect, rect.Height * 0.5f, Fill.Vertical(rect.Y, rect.Bottom, Palette.Water.Shade(1.1f), Palette.Water.Shade(0.8f)), softness: 3f);
-        for (var i = 0; i < 5; i++)
+        var centre = new Vector2(width * 0.74f, height * 0.72f);
+        var radii = new Vector2(width * 0.24f, height * 0.065f);
+        painter.Polygon(Ellipse(centre, radii * 1.08f), Palette.GrassTip.Shade(0.8f).WithAlpha(0.8f), softness: 4f);
+        painter.Polygon(Ellipse(centre, radii), Fill.Vertical(centre.Y - radii.Y, centre.Y + radii.Y, Palette.Water.Shade(0.85f), Palette.Water.Shade(1.15f)), softness: 2f);
+        for (var i = 0; i < 4; i++)
         {
-            var y = rect.Y + (rect.Height * (0.25f + (i * 0.12f)));
-            painter.Line(new Vector2(rect.X + (rect.Width * (0.15f + (i * 0.1f))), y), new Vector2(rect.X + (rect.Width * (0.35f + (i * 0.1f))), y), 2f, Color.White.WithAlpha(0.35f), softness: 1.5f);
+            var y = centre.Y - (radii.Y * 0.4f) + (i * radii.Y * 0.3f);
+            var half = radii.X * (0.35f - (i * 0.06f));
+            var x = centre.X + ((i - 1.5f) * radii.X * 0.18f);
+            painter.Line(new Vector2(x - half, y), new Vector2(x + half, y), 2f, Color.White.WithAlpha(0.3f), softness: 1.5f);
         }
+    }
+
+    private static Vector2[] Ellipse(Vector2 centre, Vector2 radii)
+    {
+        var corners = new Vector2[40];
+        for (var i = 0; i < corners.Length; i++)
+        {
+            var angle = i * MathF.Tau / corners.Length;
+            corners[i] = centre + new Vector2(MathF.Cos(angle) * radii.X, MathF.Sin(angle) * radii.Y);
+        }
+
+        return corners;
     }
 
     private void PaintStump(TexturePainter painter, Vector2 foot, float height)
@@ -104,12 +121,13 @@ internal sealed record MeadowPainting(Color SkyTop, Color SkyHorizon, Color SunC
         painter.Circle(head + new Vector2(-size * 0.58f, size * 0.12f), size * 0.09f, Palette.MouseEar.Shade(0.9f), softness: 1f);
     }
 
-    private static void PaintGrass(TexturePainter painter, Random random, float width, float height)
+    /// <summary>Blades from the far row (<paramref name="nearFrom"/> 0) to the near row (1), so that things can stand between rows.</summary>
+    private static void PaintGrass(TexturePainter painter, Random random, float width, float height, float nearFrom, float nearTo)
     {
-        for (var i = 0; i < 420; i++)
+        for (var i = 0; i < 240; i++)
         {
             var x = (float)random.NextDouble() * width;
-            var depth = (float)random.NextDouble();
+            var depth = nearFrom + ((float)random.NextDouble() * (nearTo - nearFrom));
             var rootY = height * (0.8f + (depth * 0.22f));
             var length = height * (0.05f + (depth * 0.1f));
             var lean = ((float)random.NextDouble() - 0.5f) * length * 0.6f;
