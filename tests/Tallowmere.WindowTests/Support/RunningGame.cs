@@ -23,13 +23,13 @@ public sealed class RunningGame : IDisposable
 
     public XWindow Window { get; }
 
-    public static RunningGame Start(IReadOnlyDictionary<string, string>? environment = null)
+    public static RunningGame Start(IReadOnlyDictionary<string, string>? environment = null, IEnumerable<string>? arguments = null)
     {
         var display = VirtualDisplay.Start();
         GameProcess? game = null;
         try
         {
-            game = GameProcess.Start(display, environment: environment);
+            game = GameProcess.Start(display, arguments, environment: environment);
             var window = XWindow.Find(display, "Tallowmere", WindowTimeout);
             return new RunningGame(display, game, window);
         }
