@@ -105,8 +105,11 @@ internal sealed class Lifecycle
 
     public void OnActiveChanged(SceneObject sceneObject, bool active)
     {
-        foreach (var component in sceneObject.Components)
+        // By index: a component's creation may add another, which the addition itself brings to life.
+        var components = sceneObject.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var component = components[i];
             if (!active)
             {
                 host.Routines.StopAll(component);
@@ -330,9 +333,9 @@ internal sealed class Lifecycle
     private void MarkDestroying(SceneObject sceneObject)
     {
         sceneObject.State = LifeState.Destroying;
-        foreach (var component in sceneObject.Components)
+        for (var i = 0; i < sceneObject.Components.Count; i++)
         {
-            host.Routines.StopAll(component);
+            host.Routines.StopAll(sceneObject.Components[i]);
         }
 
         for (var i = 0; i < sceneObject.Transform.ChildCount; i++)
@@ -365,8 +368,9 @@ internal sealed class Lifecycle
 
     private void EndTree(SceneObject sceneObject)
     {
-        foreach (var component in sceneObject.Components)
+        for (var i = 0; i < sceneObject.Components.Count; i++)
         {
+            var component = sceneObject.Components[i];
             if (component.IsCreated)
             {
                 Guard(component.InvokeDestroy);

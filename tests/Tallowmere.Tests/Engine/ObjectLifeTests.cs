@@ -84,6 +84,19 @@ public sealed class ObjectLifeTests
     }
 
     [Fact]
+    public void A_component_that_adds_another_while_its_object_is_first_switched_on_brings_both_to_life()
+    {
+        var journal = new Journal();
+        var content = new TestContent(TestContent.Scene("S", () => new SceneObject("Late") { Active = false, Components = { new AddsProbe(journal) } }));
+        using var game = TestGame.Start(content);
+
+        game.Host.FindObjectOfType<AddsProbe>(includeInactive: true)!.SceneObject.SetActive(true);
+        game.RunFrames(1);
+
+        Assert.Equal(["added.Create", "added.Start", "added.Frame", "added.AfterFrame"], journal);
+    }
+
+    [Fact]
     public void IsAlive_is_false_for_null_and_for_the_destroyed()
     {
         SceneObject? nothing = null;
@@ -95,5 +108,11 @@ public sealed class ObjectLifeTests
         Assert.True(inert.IsAlive());
         inert.Destroy();
         Assert.False(inert.IsAlive());
+    }
+
+    /// <summary>Adds a probe to its own object when it is created, as a graphic adds its layout.</summary>
+    private sealed class AddsProbe(Journal journal) : Component
+    {
+        protected override void OnCreate() => SceneObject.Components.Add(new Probe { Journal = journal, Label = "added" });
     }
 }

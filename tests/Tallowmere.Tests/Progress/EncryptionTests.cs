@@ -87,8 +87,9 @@ public sealed class EncryptionTests
         var envelope = new SimpleEncryptionService(true, new Preferences(folder.Root));
         folder.LogCapture.Expect("decrypt");
         folder.LogCapture.Expect("Decryption failed");
+        // 33 bytes are not whole cipher blocks, so no key can decipher them.
         Assert.Equal("Data is not encrypted or is invalid.", Assert.Throws<InvalidDataException>(() => envelope.Decrypt("{}")).Message);
-        Assert.Equal("Failed to decrypt the data. The data might be corrupted.", Assert.Throws<InvalidDataException>(() => envelope.Decrypt(Convert.ToBase64String(new byte[32]))).Message);
+        Assert.Equal("Failed to decrypt the data. The data might be corrupted.", Assert.Throws<InvalidDataException>(() => envelope.Decrypt(Convert.ToBase64String(new byte[33]))).Message);
     }
 
     [Fact]

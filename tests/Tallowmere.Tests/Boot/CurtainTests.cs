@@ -1,0 +1,111 @@
+using Tallowmere.Engine.Rendering;
+using Tallowmere.Engine.Scenes;
+using Tallowmere.Engine.UI;
+using Tallowmere.Internal.Codebase.Infrastructure.Common.Curtain;
+using Tallowmere.Internal.Codebase.Infrastructure.Services.Curtain;
+using Tallowmere.Tests.Harness;
+
+namespace Tallowmere.Tests.Boot;
+
+public sealed class CurtainTests
+{
+    [Fact]
+    public void A_hide_right_after_a_show_drops_the_shows_callback_and_fades_out_from_where_it_stood()
+    {
+        using var game = Start(out var curtain, out _);
+        var calls = new List<string>();
+
+        curtain.ShowCurtain(true, () => calls.Add("shown"));
+        var reached = curtain.canvasGroup!.Alpha;
+        curtain.HideCurtain(true, () => calls.Add("hidden"));
+        game.Run(0.5f);
+        Assert.True(curtain.root!.ActiveSelf);
+        Assert.InRange(curtain.canvasGroup.Alpha, 0f, reached);
+        game.Run(0.6f);
+
+        Assert.Equal(["hidden"], calls);
+        Assert.False(curtain.root.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_delayed_hide_waits_scaled_time_and_a_zero_duration_show_is_done_inside_the_call()
+    {
+        using var game = Start(out var curtain, out _);
+        var hidden = false;
+        curtain.defaultFadeDuration = 0f;
+        var shown = false;
+        curtain.ShowCurtain(true, () => shown = true);
+        Assert.True(shown);
+        Assert.Equal(1f, curtain.canvasGroup!.Alpha);
+
+        curtain.defaultFadeDuration = 1f;
+        curtain.HideCurtain(2f, () => hidden = true);
+        game.Host.Time.Scale = 0f;
+        game.Run(5f);
+        Assert.Equal(1f, curtain.canvasGroup.Alpha);
+        game.Host.Time.Scale = 1f;
+        game.Run(1.9f);
+        Assert.Equal(1f, curtain.canvasGroup.Alpha);
+        game.Run(1.2f);
+        Assert.True(hidden);
+        Assert.False(curtain.root!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Without_a_view_every_request_is_reported_and_its_callback_dropped()
+    {
+        using var game = Start(out _, out _);
+        var service = new CurtainService(new NoCurtainFactory());
+        game.LogCapture.Expect("CurtainView не инициализирован!");
+        var called = false;
+
+        service.ShowCurtain(true, () => called = true);
+        service.HideCurtain(0.5f, () => called = true);
+
+        Assert.False(called);
+        Assert.Equal(2, game.LogCapture.Lines.Count(line => line.Message == "CurtainView не инициализирован!"));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void A_show_picks_one_of_the_configured_pictures(int count)
+    {
+        using var game = Start(out var curtain, out var config);
+        config.Sprites = [.. Enumerable.Range(0, count).Select(i => new Sprite(new Texture(2, 2), name: $"picture {i}"))];
+
+        curtain.ShowCurtain(false);
+
+        if (count == 0)
+        {
+            Assert.Null(curtain.image!.Sprite);
+        }
+        else
+        {
+            Assert.Contains(curtain.image!.Sprite, config.Sprites);
+        }
+    }
+
+    private static TestGame Start(out CurtainView curtain, out CurtainConfig config)
+    {
+        var game = TestGame.Start(new TestContent(TestContent.Scene("S", () => new SceneObject("Curtain")
+        {
+            Components = { new CurtainView() },
+            Children = { new SceneObject("Root") { Active = false, Components = { new CanvasGroup(), new Image() } } },
+        })));
+        curtain = game.Host.FindObjectOfType<CurtainView>()!;
+        var root = game.Host.FindObjectOfType<CanvasGroup>(includeInactive: true)!.SceneObject;
+        curtain.root = root;
+        curtain.canvasGroup = root.GetComponent<CanvasGroup>();
+        curtain.image = root.GetComponent<Image>();
+        config = new CurtainConfig();
+        curtain.Construct(config);
+        return game;
+    }
+
+    private sealed class NoCurtainFactory : Tallowmere.Internal.Codebase.Infrastructure.Factories.IUIFactory
+    {
+        public CurtainView? CreateCurtain() => null;
+    }
+}
