@@ -186,6 +186,19 @@ public sealed class Text : Graphic
     private void Place(RectLayout element, GlyphAtlas atlas)
     {
         var generation = atlas.Generation;
+        PlaceGlyphs(element, atlas);
+
+        // Rasterising may have filled the atlas and started it afresh; the places made before then are stale.
+        if (generation != atlas.Generation)
+        {
+            PlaceGlyphs(element, atlas);
+        }
+
+        laidOutGeneration = atlas.Generation;
+    }
+
+    private void PlaceGlyphs(RectLayout element, GlyphAtlas atlas)
+    {
         ArrangeLines(element);
         settingsChanged = false;
         laidOutVersion = element.Version;
@@ -214,13 +227,6 @@ public sealed class Text : Graphic
                 var pen = left + ((shaper.PenAt(line.End) - shaper.PenAt(line.Start)) * size * scale);
                 AddGlyph(atlas, face, shaper.EllipsisGlyph, pixelSize, pen, baseline);
             }
-        }
-
-        // Rasterising may have filled the atlas and started it afresh; the places made before then would be stale.
-        laidOutGeneration = atlas.Generation;
-        if (generation != atlas.Generation)
-        {
-            Place(element, atlas);
         }
     }
 

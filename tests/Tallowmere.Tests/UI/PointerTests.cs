@@ -173,9 +173,12 @@ public sealed class PointerTests
             "Hud",
             0,
             new SceneObject("Stick") { Components = { RectLayout.At(Anchor.BottomLeft, new Vector2(50, 50), new Vector2(300, 300)), new Image(), new DragRecorder() } },
-            new SceneObject("Label") { Components = { RectLayout.At(Anchor.Center, Vector2.Zero, new Vector2(300, 100)), new Text { Value = "Not a target" } } }));
+            new SceneObject("Label") { Components = { RectLayout.At(Anchor.Center, Vector2.Zero, new Vector2(300, 100)), new Text { Value = "Not a target" } } },
+            new SceneObject("Corner") { Components = { RectLayout.At(Anchor.TopLeft, Vector2.Zero, new Vector2(100, 100)), new Image() } }));
         var stick = game.Find("Stick").GetComponent<DragRecorder>()!;
         var at = game.CenterOf("Stick");
+        game.RunFrames(1);
+        Assert.False(game.Host.Ui.IsPointerOverUi, "A mouse that never moved is nowhere, not over the corner button.");
 
         game.MovePointer(game.CenterOf("Label"));
         game.RunFrames(1);
