@@ -170,9 +170,9 @@ public sealed class Text : Graphic
         for (var i = 0; i < placedCount; i++)
         {
             var glyph = placed[i];
-            var a = glyph.Atlas;
-            var rect = new PixelRect(originX + glyph.X, originY + glyph.Y, a.Width, a.Height);
-            list.AddRectangle(texture, rect, new PixelRect(a.X / width, a.Y / height, a.Width / width, a.Height / height), packed);
+            var picture = glyph.Atlas;
+            var rect = new PixelRect(originX + glyph.X, originY + glyph.Y, picture.Width, picture.Height);
+            list.AddRectangle(texture, rect, new PixelRect(picture.X / width, picture.Y / height, picture.Width / width, picture.Height / height), packed);
         }
     }
 

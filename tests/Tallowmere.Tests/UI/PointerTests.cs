@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tallowmere.Engine.Input;
+using Tallowmere.Engine.Rendering;
 using Tallowmere.Engine.Scenes;
 using Tallowmere.Engine.UI;
 using Tallowmere.Engine.UI.Events;
@@ -120,6 +121,32 @@ public sealed class PointerTests
 
         game.Click("B");
         Assert.Equal(["B"], clicks);
+    }
+
+    [Fact]
+    public void A_sprite_swap_button_shows_the_sprite_of_each_look_and_its_own_otherwise()
+    {
+        Sprite Plain(string name) => new(new Texture(4, 4, name: name));
+        var own = Plain("Own");
+        var pressed = Plain("Pressed");
+        var disabled = Plain("Disabled");
+        using var game = UiFixture.Start(() => UiFixture.Canvas(
+            "Hud",
+            0,
+            new SceneObject("Swap") { Components = { Middle, new Image { Sprite = own }, new Button { Transition = ButtonTransition.SpriteSwap, PressedSprite = pressed, DisabledSprite = disabled } } }));
+        var image = game.Find("Swap").GetComponent<Image>()!;
+
+        game.MovePointer(game.CenterOf("Swap"));
+        game.RunFrames(1);
+        Assert.Same(own, image.ActiveSprite);
+        game.Host.InputQueue.Add(InputEvent.PointerDown(PointerButton.Left, game.CenterOf("Swap")));
+        game.RunFrames(1);
+        Assert.Same(pressed, image.ActiveSprite);
+        Assert.Same(pressed.Texture, game.Host.Ui.DrawList.Batches[0].Texture);
+        game.Find("Swap").GetComponent<Button>()!.Interactable = false;
+        game.RunFrames(1);
+        Assert.Same(disabled, image.ActiveSprite);
+        Assert.Same(own, image.Sprite);
     }
 
     [Fact]
