@@ -14,9 +14,12 @@ public sealed class TallowmereContent : IGameContent
     public Template ProcessContext => ProcessContextObject.Template;
 
     public SceneCatalog Catalog { get; } = new SceneCatalog()
-        .Add(BootScene.Definition);
+        .Add(BootScene.Definition)
+        .Add(MainMenuScene.Definition)
+        .Add(EducationScene.Definition)
+        .Add(GameplayScene.Definition);
 
-    public string FirstScene => BootScene.Name;
+    public string FirstScene => SceneNames.Boot;
 
     public ResourceLibrary Resources { get; } = StaticDataCatalog.Build();
 

@@ -1,4 +1,7 @@
+using Tallowmere.Content.Interface.Curtain;
 using Tallowmere.Engine.Resources;
+using Tallowmere.Internal.Codebase.Infrastructure.AssetManagement;
+using Tallowmere.Internal.Codebase.Infrastructure.Common.Curtain;
 using Tallowmere.Internal.Codebase.Runtime.Gameplay.ItemModule;
 using Tallowmere.Internal.Codebase.Runtime.Gameplay.StatsModule;
 using Tallowmere.Internal.Codebase.Runtime.Gameplay.StorageModule;
@@ -30,8 +33,13 @@ internal static class StaticDataCatalog
             }
         }
 
+        RegisterLinkedAssets(library);
         return library;
     }
+
+    /// <summary>Assets whose parts are made in code: templates and pictures.</summary>
+    private static void RegisterLinkedAssets(ResourceLibrary library) =>
+        library.Register(AssetPath.CURTAIN_CONFIG, () => new CurtainConfig { Template = CurtainTemplate.Template, Sprites = CurtainPictures.Sprites });
 
     private static Type? TypeOf(string path)
     {

@@ -1,15 +1,15 @@
 using Tallowmere.Engine.Injection;
 using Tallowmere.Engine.Scenes;
+using Tallowmere.Internal.Codebase.Infrastructure.Boot;
 
 namespace Tallowmere.Content.Scenes;
 
-/// <summary>The first scene of the process.</summary>
+/// <summary>The first scene of the process: its context and the component that starts everything.</summary>
 public static class BootScene
 {
-    public const string Name = "Boot";
-
-    public static readonly SceneDefinition Definition = new(Name, static () =>
+    public static readonly SceneDefinition Definition = new(SceneNames.Boot, static () =>
     [
         new SceneObject("SceneContext") { Components = { new SceneContext() } },
+        new SceneObject("Bootstrapper") { Components = { new Bootstrapper() } },
     ]);
 }

@@ -50,17 +50,21 @@ public sealed class SceneLoader
     /// <summary>Builds and starts a scene at once, as the very first scene is.</summary>
     internal void LoadNow(string name)
     {
-        LoadAsync(name);
-        ActivateReady(waitForBuild: true);
+        var operation = LoadAsync(name);
+        pending.Remove(operation);
+        if (TryTakeBuilt(operation, out var roots))
+        {
+            Activate(operation, roots);
+        }
     }
 
     /// <summary>A frame step: every built scene, in the order asked for, replaces what runs.</summary>
-    internal void ActivateReady(bool waitForBuild = false)
+    internal void ActivateReady()
     {
         while (pending.Count > 0)
         {
             var operation = pending[0];
-            if (operation.Building is { IsCompleted: false } && !waitForBuild)
+            if (operation.Building is { IsCompleted: false })
             {
                 return;
             }

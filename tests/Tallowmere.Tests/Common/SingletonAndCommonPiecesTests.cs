@@ -5,7 +5,7 @@ using Tallowmere.Tests.Harness;
 
 namespace Tallowmere.Tests.Common;
 
-public sealed class SingletonAndHelperTests
+public sealed class SingletonAndCommonPiecesTests
 {
     [Fact]
     public void Instance_creates_one_named_object_that_survives_scene_loads()

@@ -1,0 +1,7 @@
+namespace Tallowmere.Internal.Codebase.Infrastructure.StateMachine.Core;
+
+/// <summary>A state entered without arguments.</summary>
+public interface IStateNext : IExitableState
+{
+    void Enter();
+}
