@@ -39,6 +39,11 @@ public sealed class Canvas : Component
     /// </summary>
     public static float ScaleFor(int screenWidth, int screenHeight, Vector2 reference, float matchWidthOrHeight)
     {
+        if (!(reference.X > 0f && reference.Y > 0f) || screenWidth <= 0 || screenHeight <= 0)
+        {
+            return 1f;
+        }
+
         var byWidth = MathF.Log2(screenWidth / reference.X);
         var byHeight = MathF.Log2(screenHeight / reference.Y);
         return MathF.Pow(2f, byWidth + ((byHeight - byWidth) * matchWidthOrHeight));

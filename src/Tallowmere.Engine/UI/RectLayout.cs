@@ -24,7 +24,6 @@ public sealed class RectLayout : Component
     private Graphic? graphic;
     private CanvasGroup? group;
     private RectMask? mask;
-    private Canvas? canvas;
 
     public Vector2 AnchorMin
     {
@@ -86,8 +85,6 @@ public sealed class RectLayout : Component
     internal CanvasGroup? Group => Refresh().group;
 
     internal RectMask? Mask => Refresh().mask;
-
-    internal Canvas? Canvas => Refresh().canvas;
 
     /// <summary>Held at <paramref name="anchor"/> of the parent, pivoting about the same point of itself: (20, 20) from the top left means 20 pixels in from both edges.</summary>
     public static RectLayout At(Anchor anchor, Vector2 position, Vector2 size)
@@ -174,7 +171,6 @@ public sealed class RectLayout : Component
         graphic = SceneObject.GetComponent<Graphic>();
         group = SceneObject.GetComponent<CanvasGroup>();
         mask = SceneObject.GetComponent<RectMask>();
-        canvas = SceneObject.GetComponent<Canvas>();
         return this;
     }
 }

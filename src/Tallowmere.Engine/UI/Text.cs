@@ -170,9 +170,9 @@ public sealed class Text : Graphic
         for (var i = 0; i < placedCount; i++)
         {
             var glyph = placed[i];
-            var a = glyph.Atlas;
-            var rect = new PixelRect(originX + glyph.X, originY + glyph.Y, a.Width, a.Height);
-            list.AddRectangle(texture, rect, new PixelRect(a.X / width, a.Y / height, a.Width / width, a.Height / height), packed);
+            var picture = glyph.Atlas;
+            var rect = new PixelRect(originX + glyph.X, originY + glyph.Y, picture.Width, picture.Height);
+            list.AddRectangle(texture, rect, new PixelRect(picture.X / width, picture.Y / height, picture.Width / width, picture.Height / height), packed);
         }
     }
 
@@ -186,6 +186,19 @@ public sealed class Text : Graphic
     private void Place(RectLayout element, GlyphAtlas atlas)
     {
         var generation = atlas.Generation;
+        PlaceGlyphs(element, atlas);
+
+        // Rasterising may have filled the atlas and started it afresh; the places made before then are stale.
+        if (generation != atlas.Generation)
+        {
+            PlaceGlyphs(element, atlas);
+        }
+
+        laidOutGeneration = atlas.Generation;
+    }
+
+    private void PlaceGlyphs(RectLayout element, GlyphAtlas atlas)
+    {
         ArrangeLines(element);
         settingsChanged = false;
         laidOutVersion = element.Version;
@@ -214,13 +227,6 @@ public sealed class Text : Graphic
                 var pen = left + ((shaper.PenAt(line.End) - shaper.PenAt(line.Start)) * size * scale);
                 AddGlyph(atlas, face, shaper.EllipsisGlyph, pixelSize, pen, baseline);
             }
-        }
-
-        // Rasterising may have filled the atlas and started it afresh; the places made before then would be stale.
-        laidOutGeneration = atlas.Generation;
-        if (generation != atlas.Generation)
-        {
-            Place(element, atlas);
         }
     }
 

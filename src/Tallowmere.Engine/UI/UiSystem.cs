@@ -35,8 +35,6 @@ public sealed class UiSystem
     /// <summary>The mouse, or the first finger down, is over a raycast target: a press there is the UI's, not the world's.</summary>
     public bool IsPointerOverUi => pointers.IsPrimaryOverUi(input);
 
-    public int CanvasCount => canvases.Count;
-
     /// <summary>Whether one pointer, the mouse (<see cref="PointerEvent.MouseId"/>) or a finger by its touch id, is over a raycast target.</summary>
     public bool IsOverUi(long pointerId) => pointers.IsOverUi(pointerId);
 

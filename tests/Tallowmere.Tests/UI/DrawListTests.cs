@@ -84,6 +84,19 @@ public sealed class DrawListTests
         Assert.Equal(new Vector2((x + width) / 400f, (y + height) / 200f), quad[2].Uv);
     }
 
+    [Fact]
+    public void Preserving_aspect_fits_the_sprite_centred_in_its_element()
+    {
+        using var game = UiFixture.Start(1920, 1080, () => UiFixture.Canvas(
+            "Hud",
+            0,
+            new SceneObject("Icon") { Components = { RectLayout.At(Anchor.TopLeft, Vector2.Zero, new Vector2(400, 200)), new Image { Sprite = new Sprite(new Texture(16, 16)), PreserveAspect = true } } }));
+        var quad = game.Host.Ui.DrawList.Vertices;
+
+        Assert.Equal(new Vector2(100, 0), quad[0].Position);
+        Assert.Equal(new Vector2(300, 200), quad[2].Position);
+    }
+
     [Theory]
     [InlineData(0.125f, false, 1)]
     [InlineData(0.25f, false, 1)]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tallowmere.Engine.Input;
+using Tallowmere.Engine.Rendering;
 using Tallowmere.Engine.Scenes;
 using Tallowmere.Engine.UI;
 using Tallowmere.Engine.UI.Events;
@@ -123,6 +124,32 @@ public sealed class PointerTests
     }
 
     [Fact]
+    public void A_sprite_swap_button_shows_the_sprite_of_each_look_and_its_own_otherwise()
+    {
+        Sprite Plain(string name) => new(new Texture(4, 4, name: name));
+        var own = Plain("Own");
+        var pressed = Plain("Pressed");
+        var disabled = Plain("Disabled");
+        using var game = UiFixture.Start(() => UiFixture.Canvas(
+            "Hud",
+            0,
+            new SceneObject("Swap") { Components = { Middle, new Image { Sprite = own }, new Button { Transition = ButtonTransition.SpriteSwap, PressedSprite = pressed, DisabledSprite = disabled } } }));
+        var image = game.Find("Swap").GetComponent<Image>()!;
+
+        game.MovePointer(game.CenterOf("Swap"));
+        game.RunFrames(1);
+        Assert.Same(own, image.ActiveSprite);
+        game.Host.InputQueue.Add(InputEvent.PointerDown(PointerButton.Left, game.CenterOf("Swap")));
+        game.RunFrames(1);
+        Assert.Same(pressed, image.ActiveSprite);
+        Assert.Same(pressed.Texture, game.Host.Ui.DrawList.Batches[0].Texture);
+        game.Find("Swap").GetComponent<Button>()!.Interactable = false;
+        game.RunFrames(1);
+        Assert.Same(disabled, image.ActiveSprite);
+        Assert.Same(own, image.Sprite);
+    }
+
+    [Fact]
     public void A_tap_clicks_and_several_fingers_drag_their_own_handlers_at_once()
     {
         var clicks = 0;
@@ -173,9 +200,12 @@ public sealed class PointerTests
             "Hud",
             0,
             new SceneObject("Stick") { Components = { RectLayout.At(Anchor.BottomLeft, new Vector2(50, 50), new Vector2(300, 300)), new Image(), new DragRecorder() } },
-            new SceneObject("Label") { Components = { RectLayout.At(Anchor.Center, Vector2.Zero, new Vector2(300, 100)), new Text { Value = "Not a target" } } }));
+            new SceneObject("Label") { Components = { RectLayout.At(Anchor.Center, Vector2.Zero, new Vector2(300, 100)), new Text { Value = "Not a target" } } },
+            new SceneObject("Corner") { Components = { RectLayout.At(Anchor.TopLeft, Vector2.Zero, new Vector2(100, 100)), new Image() } }));
         var stick = game.Find("Stick").GetComponent<DragRecorder>()!;
         var at = game.CenterOf("Stick");
+        game.RunFrames(1);
+        Assert.False(game.Host.Ui.IsPointerOverUi, "A mouse that never moved is nowhere, not over the corner button.");
 
         game.MovePointer(game.CenterOf("Label"));
         game.RunFrames(1);

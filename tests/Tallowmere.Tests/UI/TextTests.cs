@@ -161,6 +161,19 @@ public sealed class TextTests
         Assert.InRange(capital, (CapHeight * size * scale) - 1.5f, (CapHeight * size * scale) + 1.5f);
     }
 
+    [Fact]
+    public void A_glyph_too_large_for_the_atlas_is_left_out_and_the_rest_still_draws()
+    {
+        using var game = UiFixture.Start(3840, 2160, () => UiFixture.Canvas(
+            "Hud",
+            0,
+            new SceneObject("Huge") { Components = { RectLayout.Stretch(), new Text { Value = "W", FontSize = 1200, Overflow = TextOverflow.Overflow } } },
+            new SceneObject("Small") { Components = { RectLayout.At(Anchor.TopLeft, Vector2.Zero, new Vector2(400, 60)), new Text { Value = "Ok" } } }));
+
+        Assert.Equal(2, game.Host.Ui.DrawList.QuadCount);
+        Assert.True(game.Host.Ui.Glyphs.Texture.Width <= GlyphAtlas.MaxSize);
+    }
+
     /// <summary>The box round every quad in the draw list.</summary>
     private static PixelRect DrawnBounds(TestGame game)
     {

@@ -23,9 +23,6 @@ internal sealed class ShelfPacker
 
     public int Height { get; private set; }
 
-    /// <summary>Pixels of the sheet in rows opened so far.</summary>
-    public int UsedHeight => shelfY + shelfHeight;
-
     /// <summary>Finds room for a <paramref name="width"/> × <paramref name="height"/> rectangle with a clear gap round it.</summary>
     public bool TryPack(int width, int height, out int x, out int y)
     {

@@ -9,7 +9,7 @@ namespace Tallowmere.Engine.UI.Events;
 /// Turns the frame's input into pointer events: the mouse and each finger separately, so several
 /// fingers work at once. While fingers are down the mouse is ignored, since the input also drives it
 /// from the first finger; it counts again once it moves or clicks by itself, so a lifted finger leaves
-/// no hover behind.
+/// no hover behind. Until the mouse first moves or clicks it is nowhere, not hovering the top left.
 /// </summary>
 internal sealed class PointerRouter
 {
@@ -18,7 +18,7 @@ internal sealed class PointerRouter
     private readonly PointerSlot mouse = new();
     private readonly PointerSlot[] touches = new PointerSlot[MaxTouches];
     private readonly Func<Vector2, SceneObject?> raycast;
-    private bool mouseSuppressed;
+    private bool mouseAbsent = true;
 
     public PointerRouter(Func<Vector2, SceneObject?> raycast)
     {
@@ -37,14 +37,14 @@ internal sealed class PointerRouter
             return IsOverUi(input.GetTouch(0).Id);
         }
 
-        return !mouseSuppressed && mouse.Event.Hovered is not null;
+        return !mouseAbsent && mouse.Event.Hovered is not null;
     }
 
     public bool IsOverUi(long pointerId)
     {
         if (pointerId == PointerEvent.MouseId)
         {
-            return !mouseSuppressed && mouse.Event.Hovered is not null;
+            return !mouseAbsent && mouse.Event.Hovered is not null;
         }
 
         var slot = FindTouch(pointerId);
@@ -61,7 +61,7 @@ internal sealed class PointerRouter
     {
         if (input.TouchCount > 0)
         {
-            mouseSuppressed = true;
+            mouseAbsent = true;
             Leave(mouse);
             return;
         }
@@ -69,12 +69,12 @@ internal sealed class PointerRouter
         var pressed = input.IsButtonPressed(PointerButton.Left);
         var released = input.IsButtonReleased(PointerButton.Left);
         var held = input.IsButtonHeld(PointerButton.Left);
-        if (mouseSuppressed && input.PointerDelta == Vector2.Zero && !pressed)
+        if (mouseAbsent && input.PointerDelta == Vector2.Zero && !pressed)
         {
             return;
         }
 
-        mouseSuppressed = false;
+        mouseAbsent = false;
         mouse.InUse = true;
         Move(mouse, input.PointerPosition, input.PointerDelta);
 

@@ -89,7 +89,9 @@ public sealed class GlyphAtlas
         font.GetBitmapBox(glyph, size, shiftX, out var left, out var top, out var right, out var bottom);
         var width = right - left;
         var height = bottom - top;
-        if (width <= 0 || height <= 0)
+
+        // A glyph larger than half the biggest atlas could never be placed, and would empty it for nothing: it is left out.
+        if (width <= 0 || height <= 0 || width > MaxSize / 2 || height > MaxSize / 2)
         {
             return new AtlasGlyph(0, 0, 0, 0, (short)left, (short)top);
         }
