@@ -8,6 +8,7 @@ using Tallowmere.Engine.Rendering;
 using Tallowmere.Engine.Resources;
 using Tallowmere.Engine.Routines;
 using Tallowmere.Engine.Scenes;
+using Tallowmere.Engine.Tweens;
 using Tallowmere.Engine.UI;
 
 namespace Tallowmere.Engine;
@@ -31,6 +32,7 @@ public sealed class EngineHost : IDisposable
         Screen = new Screen(options.ScreenWidth, options.ScreenHeight);
         Random = new GameRandom(options.Seed);
         Routines = new RoutineScheduler(Time);
+        Tweens = new TweenRunner(Time);
         Ui = new UiSystem(Screen, Input);
         Lifecycle = new Lifecycle(this);
         PersistentScene = new Scene("Persistent", this, isPersistent: true) { IsLoaded = true };
@@ -63,6 +65,8 @@ public sealed class EngineHost : IDisposable
     public AudioMixer Audio { get; } = new();
 
     public RoutineScheduler Routines { get; }
+
+    public TweenRunner Tweens { get; }
 
     public SceneLoader Scenes { get; }
 
@@ -114,6 +118,7 @@ public sealed class EngineHost : IDisposable
         Lifecycle.RunPendingStarts();
         Lifecycle.RunFrame();
         Routines.RunFrameStage();
+        Tweens.RunFrameStage();
         Lifecycle.RunAfterFrame();
         Ui.Layout();
         Ui.BuildDrawList();
@@ -316,6 +321,7 @@ public sealed class EngineHost : IDisposable
         builder.RegisterInstance(Random).ExternallyOwned();
         builder.RegisterInstance(Audio).ExternallyOwned();
         builder.RegisterInstance(Routines).ExternallyOwned();
+        builder.RegisterInstance(Tweens).ExternallyOwned();
         builder.RegisterInstance(Scenes).ExternallyOwned();
         builder.RegisterInstance(Ui).ExternallyOwned();
     }
