@@ -52,7 +52,8 @@ public sealed class ProgressBarColorChanger : Component
             return;
         }
 
-        if (current > 0f && current / maximum * 100f <= LowPercent)
+        // Multiplied first: 30 / 100 * 100 is a hair above 30 in single precision, and exactly 30 percent must pulse.
+        if (current > 0f && current * 100f / maximum <= LowPercent)
         {
             if (!IsPulsing)
             {
