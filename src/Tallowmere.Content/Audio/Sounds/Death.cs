@@ -31,7 +31,7 @@ internal static class Death
             var pitch = sink.At(t) * (1 + (0.03 * Wave.Sine(vibrato.Next(shake.At(t)))));
 
             // The voice thins as it fades: less buzz in the tone towards the end.
-            var buzz = 0.8 - (0.6 * Math.Min(1, t / SqueakHeld));
+            var buzz = 0.5 - (0.35 * Math.Min(1, t / SqueakHeld));
             return voice.Next(pitch, 2, buzz) * Voice.Level(t, SqueakHeld);
         });
     }

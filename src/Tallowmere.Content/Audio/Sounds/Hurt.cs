@@ -21,7 +21,7 @@ internal static class Hurt
         {
             var pitch = t < 0.04 ? up.At(t) : down.At(t - 0.04);
             pitch *= 1 + (0.02 * Wave.Sine(flutter.Next(26)));
-            var squeak = voice.Next(pitch, 2, 0.5);
+            var squeak = voice.Next(pitch, 2, 0.3);
             var air = breath.Process(noise.White()) * 0.08f;
             return (squeak + air) * Voice.Level(t, Held);
         });

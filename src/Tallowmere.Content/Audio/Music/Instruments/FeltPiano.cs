@@ -28,7 +28,7 @@ public sealed class FeltPiano : IInstrument
         // Each partial fades by the same factor every sample: an exponential without a call to Exp.
         var fades = partials.Select(partial => Math.Exp(-1 / (partial.Decay * Frames.PerSecond))).ToArray();
         var unison = default(Phasor);
-        var hammer = new OnePole(500);
+        var hammer = new Biquad(FilterShape.LowPass, 500, 0.6);
         var hammerNoise = new SeededNoise(seed);
         var hammerStrike = new Strike(0.001, 0.006, 0.04);
         var samples = new float[Frames.In(length)];
@@ -44,7 +44,7 @@ public sealed class FeltPiano : IInstrument
 
             // The second string of the note, a shade sharp: the slow beat that makes a piano warm.
             sum += 0.45 * amplitudes[0] * Wave.Sine(unison.Next(frequency * 1.0009));
-            sum += 0.3 * hammer.LowPass(hammerNoise.White()) * hammerStrike.Level(t);
+            sum += 0.3 * hammer.Process(hammerNoise.White()) * hammerStrike.Level(t);
             var level = Curves.Rise(t / 0.004) * Curves.Fall((t - ringing) / DamperSeconds);
             samples[i] = (float)(sum * level * loudness * 0.6);
         }

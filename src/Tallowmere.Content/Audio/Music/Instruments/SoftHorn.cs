@@ -13,6 +13,9 @@ public sealed class SoftHorn : IInstrument
     // Retuning costs a sine and a cosine; once a millisecond is smooth to the ear.
     private const int RetuneFrames = 48;
 
+    // Heard from far off, a horn keeps nothing much above this.
+    private const double DarkestTop = 2500;
+
     public float[] Play(double frequency, double held, float loudness, int seed)
     {
         var filter = new Biquad(FilterShape.LowPass, frequency * 2, 0.8);
@@ -27,7 +30,7 @@ public sealed class SoftHorn : IInstrument
             if (i % RetuneFrames == 0)
             {
                 // Brass is brighter the harder it is blown: the filter opens with the breath.
-                filter.Tune(frequency * (1.2 + (2.8 * level * level * loudness)), 0.8);
+                filter.Tune(Math.Min(frequency * (1.1 + (1.9 * level * level * loudness)), DarkestTop), 0.7);
             }
 
             var bend = 1 + (0.003 * Curves.Rise((t - 0.3) / 0.6) * Wave.Sine(vibrato.Next(4.7)));
