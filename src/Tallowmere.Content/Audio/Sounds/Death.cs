@@ -17,7 +17,7 @@ internal static class Death
     {
         var noise = new PinkNoise(601);
         var sound = Signal.Layer((Squeak(), 1f), (Sigh(noise), 0.45f));
-        return Finish.Effect("Death", sound, peak: 0.6f);
+        return Finish.Effect("Death", sound, peak: 0.45f);
     }
 
     private static float[] Squeak()

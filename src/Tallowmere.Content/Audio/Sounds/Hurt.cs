@@ -25,6 +25,6 @@ internal static class Hurt
             var air = breath.Process(noise.White()) * 0.08f;
             return (squeak + air) * Voice.Level(t, Held);
         });
-        return Finish.Effect("Hurt", sound, peak: 0.6f);
+        return Finish.Effect("Hurt", sound, peak: 0.4f);
     }
 }

@@ -24,7 +24,7 @@ internal static class Nibbling
             Signal.Add(sound, Nibble(new SeededNoise(307 + i), 1 + (i * 0.04)), level, Frames.In(time + 0.004));
         }
 
-        return Finish.Effect("Nibbling", sound, peak: 0.55f);
+        return Finish.Effect("Nibbling", sound, peak: 0.65f);
     }
 
     private static float[] Nibble(SeededNoise noise, double pitch)

@@ -22,7 +22,7 @@ internal static class Refusal
         }
 
         Signal.Add(sound, Thud(), 0.6f);
-        return Finish.Effect("Refusal", sound, peak: 0.55f);
+        return Finish.Effect("Refusal", sound, peak: 0.45f);
     }
 
     /// <summary>A closed-mouth hum: a soft square with its edges taken off, and a little buzz.</summary>

@@ -12,8 +12,8 @@ public static class Finish
     /// <summary>A one-shot: levelled so that its loudest sample is <paramref name="peak"/>, and silent at both ends.</summary>
     public static AudioClip Effect(string name, float[] samples, float peak)
     {
-        Signal.Normalise(samples, peak);
         FadeEdges(samples);
+        Signal.Normalise(samples, peak);
         return new AudioClip(name, 1, samples);
     }
 
