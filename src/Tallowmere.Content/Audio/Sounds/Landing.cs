@@ -18,7 +18,7 @@ internal static class Landing
         var paws = new float[Frames.In(Length)];
         Signal.Add(paws, Thump(75, 1f));
         Signal.Add(paws, Thump(62, 0.75f), offset: Frames.In(BackPawsDelay));
-        var sound = Signal.Layer((paws, 1f), (Puff(noise), 0.45f), (Rustle(noise), 0.22f));
+        var sound = Signal.Layer((paws, 1f), (Puff(new BrownNoise(212)), 0.45f), (Rustle(noise), 0.22f));
         return Finish.Effect("Landing", sound, peak: 0.7f);
     }
 
@@ -30,12 +30,12 @@ internal static class Landing
         return Signal.Render(0.26, t => Wave.Sine(phase.Next(sink.At(t))) * envelope.Level(t) * level);
     }
 
-    /// <summary>Air pushed out from under the body: low noise, gone almost at once.</summary>
-    private static float[] Puff(SeededNoise noise)
+    /// <summary>Air pushed out from under the body: deep noise, gone almost at once.</summary>
+    private static float[] Puff(BrownNoise noise)
     {
-        var low = new Biquad(FilterShape.LowPass, 500, 0.7);
+        var low = new Biquad(FilterShape.LowPass, 600, 0.7);
         var envelope = new Strike(0.004, 0.04, 0.2);
-        return Signal.Render(Length, t => low.Process(noise.White()) * envelope.Level(t) * 3);
+        return Signal.Render(Length, t => low.Process(noise.Next()) * envelope.Level(t) * 3);
     }
 
     /// <summary>Grass springing back, a little after the landing and lasting longer.</summary>
