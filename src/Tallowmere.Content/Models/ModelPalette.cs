@@ -14,10 +14,11 @@ internal static class ModelPalette
     public static readonly Color Moss = Color.Rgb(0x4F7A2A);
     public static readonly Color MossLight = Color.Rgb(0x7FA83E);
 
-    public static readonly Color LeafDeep = Color.Rgb(0x2F5A22);
-    public static readonly Color Leaf = Color.Rgb(0x4F8F34);
-    public static readonly Color LeafSunlit = Color.Rgb(0x8CC152);
+    public static readonly Color LeafDeep = Color.Rgb(0x23481C);
+    public static readonly Color Leaf = Color.Rgb(0x4A8A34);
+    public static readonly Color LeafSunlit = Color.Rgb(0x86B957);
     public static readonly Color LeafAutumn = Color.Rgb(0xD98A2B);
+    public static readonly Color LeafAutumnTip = Color.Rgb(0xE8C23A);
     public static readonly Color LeafAutumnDeep = Color.Rgb(0xA8481E);
 
     public static readonly Color GrassRoot = Color.Rgb(0x2E5A1C);

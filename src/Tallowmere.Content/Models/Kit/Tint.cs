@@ -30,6 +30,9 @@ public static class Tint
     public static Color Underside(Color color, Vector3 normal, float strength = 0.3f) =>
         color.Shade(1f - (strength * SmoothStep(-normal.Y)));
 
+    /// <summary>1 at 0, falling smoothly to 0 at ±<paramref name="width"/>: a band of colour.</summary>
+    public static float Bell(float x, float width) => 1f - SmoothStep(MathF.Abs(x) / width);
+
     public static float SmoothStep(float t)
     {
         t = Math.Clamp(t, 0f, 1f);

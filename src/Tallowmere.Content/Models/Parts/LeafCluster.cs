@@ -26,17 +26,17 @@ internal static class LeafCluster
     private static MeshBuilder Core(float radius, Noise noise) =>
         Icosphere.Make(1)
             .Displace((p, _) => (noise.At(p * 2.1f) * 0.22f) + (MathF.Abs(noise.At(p * 4.3f)) * 0.18f))
-            .Transform(Matrix4x4.CreateScale(radius, radius * 0.8f, radius));
+            .Transform(Matrix4x4.CreateScale(radius * 0.78f, radius * 0.64f, radius * 0.78f));
 
     private static MeshBuilder StandingLeaf(float radius, float leafLength, Noise noise, int index)
     {
         // Leaves sit on the upper and outer part of the clump, where they are seen against the sky.
-        var up = (noise.Scatter(index, 1) * 1.3f) - 0.35f;
+        var up = (noise.Scatter(index, 1) * 1.9f) - 0.5f;
         var around = noise.Scatter(index, 2) * MathF.Tau;
         var outward = Vector3.Normalize(new Vector3(MathF.Cos(around) * MathF.Cos(up), MathF.Sin(up) * 0.9f, MathF.Sin(around) * MathF.Cos(up)));
-        var foot = new Vector3(outward.X * radius * 0.78f, outward.Y * radius * 0.62f, outward.Z * radius * 0.78f);
+        var foot = new Vector3(outward.X * radius * 0.62f, outward.Y * radius * 0.5f, outward.Z * radius * 0.62f);
         var length = leafLength * (0.75f + (0.5f * noise.Scatter(index, 3)));
-        var leaf = LeafBlade.Card(length, length * 0.6f, 0.35f, Color.White, Color.White);
+        var leaf = LeafBlade.Card(length, length * 0.85f, 0.3f, Color.White, Color.White);
         var yaw = MathF.Atan2(outward.X, outward.Z);
         var pitch = -MathF.Asin(Math.Clamp(outward.Y, -1f, 1f)) + ((noise.Scatter(index, 4) - 0.5f) * 0.8f);
         var roll = (noise.Scatter(index, 5) - 0.5f) * 2.4f;

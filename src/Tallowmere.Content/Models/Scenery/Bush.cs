@@ -9,12 +9,13 @@ namespace Tallowmere.Content.Models.Scenery;
 internal static class Bush
 {
     private const float Radius = 0.75f;
+    private const int Clumps = 6;
 
     public static Mesh Build()
     {
         var noise = new Noise(131);
         var builder = new MeshBuilder();
-        for (var i = 0; i < 7; i++)
+        for (var i = 0; i < Clumps; i++)
         {
             var around = i * 2.39996f;
             var reach = i == 0 ? 0f : Radius * (0.45f + (0.25f * noise.Scatter(i, 1)));
@@ -22,7 +23,7 @@ internal static class Bush
             var centre = new Vector3(MathF.Sin(around) * reach, height, MathF.Cos(around) * reach);
             var size = Radius * (0.45f + (0.15f * noise.Scatter(i, 3)));
             builder.Add(Sweep.Tapered(Curve.Arc(new Vector3(0f, 0f, 0f), (centre * 0.4f) with { Y = 0.1f }, centre, 3), 0.035f, 0.02f, 5).Paint((p, n) => Bark.At(p, n, noise, 0.05f)));
-            builder.Add(LeafCluster.Make(size, 12, size * 0.5f, 140 + i, ModelPalette.LeafDeep, ModelPalette.LeafSunlit), Matrix4x4.CreateTranslation(centre));
+            builder.Add(LeafCluster.Make(size, 24, size * 0.6f, 140 + i, ModelPalette.LeafDeep, ModelPalette.LeafSunlit), Matrix4x4.CreateTranslation(centre));
         }
 
         return builder

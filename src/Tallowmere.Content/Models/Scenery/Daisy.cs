@@ -9,8 +9,8 @@ namespace Tallowmere.Content.Models.Scenery;
 internal static class Daisy
 {
     private const float Height = 0.62f;
-    private const float PetalLength = 0.065f;
-    private const int Petals = 12;
+    private const float PetalLength = 0.1f;
+    private const int Petals = 14;
 
     public static Mesh White() => Build("DaisyWhite", ModelPalette.PetalWhite, 161);
 
@@ -23,10 +23,10 @@ internal static class Daisy
         var noise = new Noise(seed);
         var head = new Vector3(0.05f, Height - 0.01f, 0.02f);
         var builder = new MeshBuilder();
-        builder.Add(Sweep.Tapered(Curve.Arc(Vector3.Zero, new Vector3(-0.03f, Height * 0.5f, 0f), head, 6), 0.006f, 0.004f, 5)
+        builder.Add(Sweep.Tapered(Curve.Arc(Vector3.Zero, new Vector3(-0.03f, Height * 0.5f, 0f), head, 6), 0.009f, 0.006f, 5)
             .Paint((p, _) => Tint.AlongY(p, 0f, Height, ModelPalette.Stem.Shade(0.7f), ModelPalette.StemLight)));
-        builder.Add(LeafBlade.Make(0.12f, 0.03f, 0.4f, ModelPalette.Stem, ModelPalette.StemLight, steps: 3), Matrix4x4.CreateRotationX(-0.7f) * Matrix4x4.CreateRotationY(1.2f));
-        builder.Add(LeafBlade.Make(0.1f, 0.025f, 0.4f, ModelPalette.Stem, ModelPalette.StemLight, steps: 3), Matrix4x4.CreateRotationX(-0.8f) * Matrix4x4.CreateRotationY(-2.1f));
+        builder.Add(LeafBlade.Make(0.2f, 0.045f, 0.4f, ModelPalette.Stem, ModelPalette.StemLight, steps: 3), Matrix4x4.CreateRotationX(-0.7f) * Matrix4x4.CreateRotationY(1.2f));
+        builder.Add(LeafBlade.Make(0.17f, 0.04f, 0.4f, ModelPalette.Stem, ModelPalette.StemLight, steps: 3), Matrix4x4.CreateRotationX(-0.8f) * Matrix4x4.CreateRotationY(-2.1f));
         builder.Add(FlowerHead(petal, noise), Matrix4x4.CreateRotationX(0.35f) * Matrix4x4.CreateTranslation(head));
         return builder.RestOnGround().ToMesh(name);
     }
@@ -38,11 +38,11 @@ internal static class Daisy
         {
             var yaw = (i * MathF.Tau / Petals) + (noise.Scatter(i) * 0.2f);
             var droop = 0.15f + (noise.Scatter(i, 1) * 0.2f);
-            head.Add(LeafBlade.Make(PetalLength, 0.022f, 0.15f, petal.Shade(0.88f), petal, steps: 2), Matrix4x4.CreateRotationX(droop) * Matrix4x4.CreateRotationY(yaw) * Matrix4x4.CreateTranslation(0f, 0.004f, 0f));
+            head.Add(LeafBlade.Make(PetalLength, 0.03f, 0.15f, petal.Shade(0.88f), petal, steps: 2), Matrix4x4.CreateRotationX(droop) * Matrix4x4.CreateRotationY(yaw) * Matrix4x4.CreateTranslation(0f, 0.004f, 0f));
         }
 
         var heart = Lathe.Sphere(4, 10)
-            .Transform(Matrix4x4.CreateScale(0.02f, 0.01f, 0.02f) * Matrix4x4.CreateTranslation(0f, 0.006f, 0f))
+            .Transform(Matrix4x4.CreateScale(0.03f, 0.016f, 0.03f) * Matrix4x4.CreateTranslation(0f, 0.006f, 0f))
             .Paint((p, n) => Color.Lerp(ModelPalette.FlowerHeartDeep, ModelPalette.FlowerHeart, Tint.SmoothStep((n.Y * 0.8f) + 0.2f)));
         return head.Add(heart);
     }

@@ -13,8 +13,8 @@ internal static class Stump
 {
     private const float Height = 3f;
     private const float Radius = 1.1f;
-    private const float DoorHalfWidth = 0.32f;
-    private const float DoorHeight = 0.78f;
+    private const float DoorHalfWidth = 0.4f;
+    private const float DoorHeight = 1.0f;
     private const int Segments = 36;
 
     public static Mesh Build()
@@ -35,12 +35,13 @@ internal static class Stump
     }
 
     /// <summary>The bark's radius at a height: wide at the foot, where the trunk spreads into its roots.</summary>
-    private static float SurfaceRadius(float y) => Radius * (0.95f + (0.4f * MathF.Exp(-y * 3.2f)));
+    private static float SurfaceRadius(float y) => Radius * (0.96f + (0.3f * MathF.Exp(-y * 2.4f)));
 
     private static MeshBuilder Trunk(Noise noise)
     {
         var profile = new List<Vector2> { new(0f, 0f) };
-        profile.AddRange(Lathe.Profile(12, t => new Vector2(SurfaceRadius(Height * t), Height * t)));
+        // Rings crowd towards the foot, where the flare curves fastest, so the doorway sits flush with the bark.
+        profile.AddRange(Lathe.Profile(14, t => new Vector2(SurfaceRadius(Height * t * t), Height * t * t)));
         profile.Add(new Vector2(Radius * 0.86f, Height - 0.05f));
         profile.Add(new Vector2(Radius * 0.45f, Height - 0.1f));
         profile.Add(new Vector2(0f, Height - 0.12f));
@@ -89,16 +90,16 @@ internal static class Stump
     private static IEnumerable<float> RootAngles()
     {
         // None straight ahead, where the path meets the doorway.
-        float[] angles = [0.75f, 1.7f, 2.6f, 3.4f, 4.3f, 5.5f];
+        float[] angles = [0.9f, 1.8f, 2.7f, 3.5f, 4.4f, 5.4f];
         return angles;
     }
 
     private static MeshBuilder Root(float angle, Noise noise)
     {
         var outward = new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle));
-        var reach = 1.9f + (noise.At(new Vector3(angle, 1f, 0f)) * 0.4f);
-        var path = Curve.Arc(outward * Radius * 0.8f + new Vector3(0f, 0.7f, 0f), (outward * Radius * 1.35f) + new Vector3(0f, 0.25f, 0f), (outward * reach) + new Vector3(0f, -0.08f, 0f), 6);
-        return Sweep.Tube(path, t => 0.3f * (1f - (0.8f * t)), 8)
+        var reach = 1.75f + (noise.At(new Vector3(angle, 1f, 0f)) * 0.3f);
+        var path = Curve.Arc((outward * Radius * 0.85f) + new Vector3(0f, 0.55f, 0f), (outward * Radius * 1.4f) + new Vector3(0f, 0.1f, 0f), (outward * reach) + new Vector3(0f, -0.3f, 0f), 6);
+        return Sweep.Tube(path, t => 0.36f * (1f - (0.6f * t)), 8)
             .Paint((p, n) => Bark.At(p, n, noise, 0.5f));
     }
 
@@ -119,7 +120,7 @@ internal static class Stump
     private static Vector3 OnBark(float x, float y)
     {
         var radius = SurfaceRadius(y);
-        return new Vector3(x, y, MathF.Sqrt((radius * radius) - (x * x)) + 0.015f);
+        return new Vector3(x, y, MathF.Sqrt((radius * radius) - (x * x)) + 0.03f);
     }
 
     private static MeshBuilder DoorHole()
@@ -144,6 +145,6 @@ internal static class Stump
     }
 
     private static MeshBuilder DoorFrame() =>
-        Sweep.Tapered(DoorOutline(12), 0.08f, 0.08f, 8)
+        Sweep.Tapered(DoorOutline(12), 0.1f, 0.1f, 8)
             .Paint((p, n) => Tint.AlongY(p, 0f, DoorHeight, ModelPalette.HeartwoodRing, ModelPalette.Heartwood));
 }

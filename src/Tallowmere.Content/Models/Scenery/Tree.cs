@@ -13,10 +13,10 @@ namespace Tallowmere.Content.Models.Scenery;
 internal static class Tree
 {
     private const float Height = 12f;
-    private const float TrunkRadius = 0.45f;
+    private const float TrunkRadius = 0.7f;
     private const float ForkHeight = 5f;
 
-    public static Mesh Build() => Grow(clumpLeaves: 14, clumpDetail: true).ToMesh(nameof(Tree));
+    public static Mesh Build() => Grow(clumpLeaves: 28, clumpDetail: true).ToMesh(nameof(Tree));
 
     public static Mesh BuildFar() => Grow(clumpLeaves: 0, clumpDetail: false).ToMesh("TreeFar");
 
@@ -35,7 +35,7 @@ internal static class Tree
 
         foreach (var (centre, radius) in CrownClumps(boughEnds, noise, clumpDetail))
         {
-            var clump = LeafCluster.Make(radius, clumpLeaves, radius * 0.55f, 300 + (int)(centre.X * 10f) + (int)(centre.Z * 7f), ModelPalette.LeafDeep, ModelPalette.LeafSunlit);
+            var clump = LeafCluster.Make(radius, clumpLeaves, radius * 0.6f, 300 + (int)(centre.X * 10f) + (int)(centre.Z * 7f), ModelPalette.LeafDeep, ModelPalette.LeafSunlit);
             builder.Add(clump, Matrix4x4.CreateTranslation(centre));
         }
 
@@ -61,7 +61,7 @@ internal static class Tree
         var reach = 2.6f + (noise.Scatter(index, 3) * 1.4f);
         var end = start + (outward * reach) + new Vector3(0f, 2.6f + (noise.Scatter(index, 4) * 1.6f), 0f);
         var path = Curve.Arc(start, start + (outward * reach * 0.6f) + new Vector3(0f, 0.6f, 0f), end, 5);
-        var bough = Sweep.Tapered(path, TrunkRadius * 0.5f, TrunkRadius * 0.16f, sides).Paint((p, n) => Bark.At(p, n, noise, 0f));
+        var bough = Sweep.Tapered(path, TrunkRadius * 0.5f, TrunkRadius * 0.18f, sides).Paint((p, n) => Bark.At(p, n, noise, 0f));
         return (bough, end);
     }
 
