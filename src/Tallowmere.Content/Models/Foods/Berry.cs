@@ -30,7 +30,7 @@ internal static class Berry
                 .Paint((p, _) => ModelPalette.Stem));
         }
 
-        builder.Add(LeafBlade.Make(0.07f, 0.035f, 0.25f, ModelPalette.Leaf, ModelPalette.LeafSunlit), Matrix4x4.CreateRotationX(0.45f) * Matrix4x4.CreateRotationY(0.7f) * Matrix4x4.CreateTranslation(stalkTop));
+        builder.Add(LeafBlade.Make(0.05f, 0.026f, 0.25f, ModelPalette.Leaf, ModelPalette.LeafSunlit), Matrix4x4.CreateRotationX(0.45f) * Matrix4x4.CreateRotationY(0.7f) * Matrix4x4.CreateTranslation(stalkTop));
         return builder.RestOnGround().ToMesh(nameof(Berry));
     }
 

@@ -14,13 +14,13 @@ internal static class LeafCluster
     public static MeshBuilder Make(float radius, int leaves, float leafLength, int seed, Color deep, Color sunlit)
     {
         var noise = new Noise(seed);
-        var builder = Core(radius, noise).BendNormalsAwayFrom(Vector3.Zero, 0.5f);
+        var builder = Core(radius, noise).BendNormalsAwayFrom(Vector3.Zero, 0.5f).Paint((p, n) => new Color(0.8f, 0.8f, 0.8f));
         for (var i = 0; i < leaves; i++)
         {
             builder.Add(StandingLeaf(radius, leafLength, noise, i).BendNormalsAwayFrom(Vector3.Zero, 1f));
         }
 
-        return builder.Paint((p, n) => FoliageColour(p, n, radius, noise, deep, sunlit));
+        return builder.Paint((p, n, shade) => FoliageColour(p, n, radius, noise, deep, sunlit).Shade(shade.R));
     }
 
     private static MeshBuilder Core(float radius, Noise noise) =>
@@ -30,17 +30,25 @@ internal static class LeafCluster
 
     private static MeshBuilder StandingLeaf(float radius, float leafLength, Noise noise, int index)
     {
-        // Leaves sit on the upper and outer part of the clump, where they are seen against the sky.
+        // Leaves lie on the upper and outer part of the clump like shingles, tipped a little away
+        // from it, so the clump's edge is ragged with leaves instead of bristling with spikes.
         var up = (noise.Scatter(index, 1) * 1.9f) - 0.5f;
         var around = noise.Scatter(index, 2) * MathF.Tau;
         var outward = Vector3.Normalize(new Vector3(MathF.Cos(around) * MathF.Cos(up), MathF.Sin(up) * 0.9f, MathF.Sin(around) * MathF.Cos(up)));
-        var foot = new Vector3(outward.X * radius * 0.62f, outward.Y * radius * 0.5f, outward.Z * radius * 0.62f);
+        var foot = new Vector3(outward.X * radius * 0.6f, outward.Y * radius * 0.5f, outward.Z * radius * 0.6f);
         var length = leafLength * (0.75f + (0.5f * noise.Scatter(index, 3)));
-        var leaf = LeafBlade.Card(length, length * 0.85f, 0.3f, Color.White, Color.White);
-        var yaw = MathF.Atan2(outward.X, outward.Z);
-        var pitch = -MathF.Asin(Math.Clamp(outward.Y, -1f, 1f)) + ((noise.Scatter(index, 4) - 0.5f) * 0.8f);
-        var roll = (noise.Scatter(index, 5) - 0.5f) * 2.4f;
-        return leaf.Transform(Matrix4x4.CreateRotationZ(roll) * Matrix4x4.CreateRotationX(pitch) * Matrix4x4.CreateRotationY(yaw) * Matrix4x4.CreateTranslation(foot));
+        var spin = noise.Scatter(index, 4) * MathF.Tau;
+        var tangent = Vector3.Normalize(Vector3.Cross(outward, new Vector3(MathF.Cos(spin), MathF.Sin(spin), 0.3f)));
+        var forward = Vector3.Normalize((tangent * 0.8f) + (outward * 0.6f));
+        var normal = Vector3.Normalize(outward - (forward * Vector3.Dot(outward, forward)));
+        var placement = new Matrix4x4(
+            Vector3.Cross(normal, forward).X, Vector3.Cross(normal, forward).Y, Vector3.Cross(normal, forward).Z, 0f,
+            normal.X, normal.Y, normal.Z, 0f,
+            forward.X, forward.Y, forward.Z, 0f,
+            foot.X, foot.Y, foot.Z, 1f);
+        var shade = 0.9f + (0.2f * noise.Scatter(index, 5));
+        var leaf = LeafBlade.Card(length, length * 0.8f, 0.25f, Color.White, Color.White);
+        return leaf.Transform(placement).Paint((p, n) => new Color(shade, shade, shade));
     }
 
     private static Color FoliageColour(Vector3 p, Vector3 n, float radius, Noise noise, Color deep, Color sunlit)

@@ -84,7 +84,8 @@ internal static class Stump
             return Color.Lerp(ModelPalette.HeartwoodRing, ModelPalette.Heartwood, rings);
         }
 
-        return Bark.At(p, n, noise, 0.8f);
+        // Grooves between the ridges hold shadow.
+        return Bark.At(p, n, noise, 0.8f).Shade(0.75f + (4f * BarkRidge(p, noise)));
     }
 
     private static IEnumerable<float> RootAngles()
@@ -98,8 +99,9 @@ internal static class Stump
     {
         var outward = new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle));
         var reach = 1.75f + (noise.At(new Vector3(angle, 1f, 0f)) * 0.3f);
-        var path = Curve.Arc((outward * Radius * 0.85f) + new Vector3(0f, 0.55f, 0f), (outward * Radius * 1.4f) + new Vector3(0f, 0.1f, 0f), (outward * reach) + new Vector3(0f, -0.3f, 0f), 6);
-        return Sweep.Tube(path, t => 0.36f * (1f - (0.6f * t)), 8)
+        // Starts deep inside the trunk, so the tube's flat start is hidden, and dives into the ground.
+        var path = Curve.Arc((outward * Radius * 0.5f) + new Vector3(0f, 0.9f, 0f), (outward * Radius * 1.3f) + new Vector3(0f, 0.25f, 0f), (outward * reach) + new Vector3(0f, -0.25f, 0f), 6);
+        return Sweep.Tube(path, t => 0.34f * (1f - (0.85f * t)), 8)
             .Paint((p, n) => Bark.At(p, n, noise, 0.5f));
     }
 
