@@ -10,13 +10,17 @@ namespace Tallowmere.Content.Models.Kit;
 /// </summary>
 public static class SurfaceMesher
 {
-    public static MeshBuilder Mesh(DistanceField field, BoundingBox bounds, float cellSize)
+    /// <param name="field">The shape; it must be negative somewhere inside <paramref name="bounds"/>.</param>
+    /// <param name="bounds">Where the shape lies; the grid reaches two cells beyond it.</param>
+    /// <param name="cellSize">The grid's spacing: a vertex about every cell along the surface.</param>
+    /// <param name="paint">The colour of a vertex from its position and normal, or null for white.</param>
+    public static MeshBuilder Mesh(DistanceField field, BoundingBox bounds, float cellSize, Func<Vector3, Vector3, Color>? paint = null)
     {
         var grid = SampleGrid.Sample(field, bounds, cellSize);
         var builder = new MeshBuilder();
         var cellVertex = PlaceVertices(grid, field, builder);
         ConnectVertices(grid, cellVertex, builder);
-        return builder;
+        return paint is null ? builder : builder.Paint(paint);
     }
 
     private static int[] PlaceVertices(SampleGrid grid, DistanceField field, MeshBuilder builder)
