@@ -26,6 +26,7 @@ public static class ModelCatalog
         ("Tree", Tree.Build),
         ("TreeFar", Tree.BuildFar),
         ("Bush", Bush.Build),
+        ("BushFar", Bush.BuildFar),
         ("GiantToadstool", GiantToadstool.Build),
         ("GrassTuft", GrassTuft.Build),
         ("GrassTuftFar", GrassTuft.BuildFar),

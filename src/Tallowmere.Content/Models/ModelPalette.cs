@@ -23,6 +23,7 @@ internal static class ModelPalette
 
     public static readonly Color GrassRoot = Color.Rgb(0x2E5A1C);
     public static readonly Color GrassTip = Color.Rgb(0xA6DB5C);
+    public static readonly Color GrassTipDry = Color.Rgb(0xD3D96A);
     public static readonly Color Stem = Color.Rgb(0x4C8A2E);
     public static readonly Color StemLight = Color.Rgb(0x7DB648);
 

@@ -12,7 +12,7 @@ internal static class GrassTuft
 {
     private const float Height = 0.3f;
 
-    public static Mesh Build() => Grow(blades: 7, segments: 3).ToMesh(nameof(GrassTuft));
+    public static Mesh Build() => Grow(blades: 8, segments: 3).ToMesh(nameof(GrassTuft));
 
     public static Mesh BuildFar() => Grow(blades: 3, segments: 2).ToMesh("GrassTuftFar");
 
@@ -29,9 +29,11 @@ internal static class GrassTuft
             var lean = 0.25f + (0.35f * noise.Scatter(i, 4));
             var spine = Curve.Arc(foot, foot + (outward * height * lean * 0.3f) + new Vector3(0f, height * 0.6f, 0f), foot + (outward * height * lean) + new Vector3(0f, height, 0f), segments);
             var across = Vector3.Cross(outward, Vector3.UnitY);
-            builder.Add(Ribbon.Strip(spine, across, t => 0.009f * (1f - t), Vector3.UnitY));
+            // Each blade has its own tip, some yellower and some bluer, as a real tuft does.
+            var tip = Color.Lerp(ModelPalette.GrassTip, ModelPalette.GrassTipDry, noise.Scatter(i, 5) * 0.35f).Shade(0.9f + (0.2f * noise.Scatter(i, 6)));
+            builder.Add(Ribbon.Strip(spine, across, t => 0.009f * (1f - t), Vector3.UnitY).Paint((p, _) => Tint.AlongY(p, 0f, height, ModelPalette.GrassRoot, tip)));
         }
 
-        return builder.Paint((p, _) => Tint.AlongY(p, 0f, Height * 0.8f, ModelPalette.GrassRoot, ModelPalette.GrassTip));
+        return builder;
     }
 }

@@ -25,6 +25,10 @@ internal static class Tree
         var noise = new Noise(101);
         var builder = new MeshBuilder();
         builder.Add(Trunk(clumpDetail ? 10 : 6, noise));
+        if (clumpDetail)
+        {
+            builder.Add(Roots(noise));
+        }
         var boughEnds = new List<(Vector3 End, float Radius)>();
         for (var i = 0; i < 5; i++)
         {
@@ -51,6 +55,22 @@ internal static class Tree
         return Sweep.Tube(path, t => TrunkRadius * (0.75f + (0.55f * MathF.Pow(1f - t, 6f)) - (0.25f * t)), sides)
             .Displace((p, _) => noise.Fractal(new Vector3(p.X * 3f, p.Y * 0.5f, p.Z * 3f), 2) * 0.06f)
             .Paint((p, n) => Bark.At(p, n, noise, 0.9f));
+    }
+
+    private static MeshBuilder Roots(Noise noise)
+    {
+        // Buttress roots start inside the trunk and dive into the ground, so the tree grips the meadow.
+        var roots = new MeshBuilder();
+        for (var i = 0; i < 5; i++)
+        {
+            var around = (i * MathF.Tau / 5f) + (noise.Scatter(i, 11) * 0.5f);
+            var outward = new Vector3(MathF.Sin(around), 0f, MathF.Cos(around));
+            var reach = TrunkRadius * (1.8f + (0.6f * noise.Scatter(i, 12)));
+            var path = Curve.Arc((outward * TrunkRadius * 0.4f) + new Vector3(0f, 1.1f, 0f), (outward * TrunkRadius * 1.3f) + new Vector3(0f, 0.2f, 0f), (outward * reach) - new Vector3(0f, 0.2f, 0f), 4);
+            roots.Add(Sweep.Tube(path, t => TrunkRadius * 0.5f * (1f - (0.65f * t)), 6).Paint((p, n) => Bark.At(p, n, noise, 0.9f)));
+        }
+
+        return roots.Warp(p => p with { Y = MathF.Max(p.Y, 0f) });
     }
 
     private static (MeshBuilder Bough, Vector3 End) Bough(int index, Noise noise, int sides)

@@ -21,6 +21,7 @@ public sealed class ModelCatalogTests
         { "Tree", 10f, 14f, 4000 },
         { "TreeFar", 10f, 14f, 1500 },
         { "Bush", 0.8f, 2.2f, 1500 },
+        { "BushFar", 0.8f, 2.2f, 600 },
         { "GiantToadstool", 0.9f, 1.2f, 800 },
         { "GrassTuft", 0.1f, 0.35f, 100 },
         { "GrassTuftFar", 0.1f, 0.35f, 40 },
