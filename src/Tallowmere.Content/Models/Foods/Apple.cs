@@ -17,15 +17,15 @@ internal static class Apple
         builder.Add(Body());
         var stalkFoot = new Vector3(0f, Height * 0.9f, 0f);
         var stalkTip = stalkFoot + new Vector3(0.012f, 0.04f, 0f);
-        builder.Add(Sweep.Tapered(Curve.Arc(stalkFoot, stalkFoot + new Vector3(0f, 0.025f, 0f), stalkTip, 4), 0.004f, 0.0028f, 6).Paint((p, _) => ModelPalette.Bark));
-        builder.Add(LeafBlade.Make(0.07f, 0.032f, 0.3f, ModelPalette.Leaf, ModelPalette.LeafSunlit), Matrix4x4.CreateRotationX(-0.35f) * Matrix4x4.CreateRotationY(1.9f) * Matrix4x4.CreateTranslation(stalkFoot + new Vector3(0.008f, 0.025f, 0f)));
+        builder.Add(Sweep.Tapered(Curve.Arc(stalkFoot, stalkFoot + new Vector3(0f, 0.025f, 0f), stalkTip, 3), 0.004f, 0.0028f, 5).Paint((p, _) => ModelPalette.Bark));
+        builder.Add(LeafBlade.Make(0.07f, 0.032f, 0.3f, ModelPalette.Leaf, ModelPalette.LeafSunlit, steps: 3), Matrix4x4.CreateRotationX(-0.35f) * Matrix4x4.CreateRotationY(1.9f) * Matrix4x4.CreateTranslation(stalkFoot + new Vector3(0.008f, 0.025f, 0f)));
         return builder.RestOnGround().ToMesh(nameof(Apple));
     }
 
     private static MeshBuilder Body()
     {
         // The profile walks from the bottom dimple round the side to the top dimple.
-        var profile = Lathe.Profile(14, t =>
+        var profile = Lathe.Profile(11, t =>
         {
             var angle = MathF.PI * t;
             var radius = Radius * MathF.Sin(angle) * (1f + (0.12f * MathF.Sin(angle * 0.5f)));
@@ -34,7 +34,7 @@ internal static class Apple
             return new Vector2(radius, y);
         });
         var noise = new Noise(61);
-        return Lathe.Turn(profile, 16).Paint((p, n) => Skin(p, noise));
+        return Lathe.Turn(profile, 14).Paint((p, n) => Skin(p, noise));
     }
 
     private static Color Skin(Vector3 p, Noise noise)

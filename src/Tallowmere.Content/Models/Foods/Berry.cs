@@ -26,18 +26,18 @@ internal static class Berry
             var radius = BerryRadius * (1f - (0.07f * i));
             builder.Add(OneBerry(radius, i), Matrix4x4.CreateTranslation(BerryCentres[i] with { Y = radius }));
             var top = BerryCentres[i] with { Y = radius * 1.9f };
-            builder.Add(Sweep.Tapered(Curve.Arc(top, Vector3.Lerp(top, stalkTop, 0.5f) + new Vector3(0f, 0.012f, 0f), stalkTop, 4), 0.0025f, 0.0018f, 5)
+            builder.Add(Sweep.Tapered(Curve.Arc(top, Vector3.Lerp(top, stalkTop, 0.5f) + new Vector3(0f, 0.012f, 0f), stalkTop, 3), 0.0025f, 0.0018f, 4)
                 .Paint((p, _) => ModelPalette.Stem));
         }
 
-        builder.Add(LeafBlade.Make(0.05f, 0.026f, 0.25f, ModelPalette.Leaf, ModelPalette.LeafSunlit), Matrix4x4.CreateRotationX(0.45f) * Matrix4x4.CreateRotationY(0.7f) * Matrix4x4.CreateTranslation(stalkTop));
+        builder.Add(LeafBlade.Make(0.05f, 0.026f, 0.25f, ModelPalette.Leaf, ModelPalette.LeafSunlit, steps: 3), Matrix4x4.CreateRotationX(0.45f) * Matrix4x4.CreateRotationY(0.7f) * Matrix4x4.CreateTranslation(stalkTop));
         return builder.RestOnGround().ToMesh(nameof(Berry));
     }
 
     private static MeshBuilder OneBerry(float radius, int index)
     {
         var noise = new Noise(40 + index);
-        return Lathe.Sphere(7, 12)
+        return Lathe.Sphere(6, 10)
             .Transform(Matrix4x4.CreateScale(radius))
             .Displace((p, _) => noise.At(p * 260f) * radius * 0.05f)
             .Paint((p, n) => Color.Lerp(ModelPalette.BerryDeep, ModelPalette.BerryRed, Tint.SmoothStep((n.Y * 0.6f) + 0.5f))

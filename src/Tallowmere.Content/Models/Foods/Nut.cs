@@ -29,7 +29,7 @@ internal static class Nut
         profile[0] = Vector2.Zero;
         profile[^1] = new Vector2(0f, ShellHeight);
         var noise = new Noise(51);
-        return Lathe.Turn(profile, 14).Paint((p, n) =>
+        return Lathe.Turn(profile, 12).Paint((p, n) =>
             Tint.Mottle(Tint.AlongY(p, 0f, ShellHeight * 0.8f, ModelPalette.AcornShellDark, ModelPalette.AcornShell), noise, p with { Y = p.Y * 0.2f }, 0.01f, 0.12f));
     }
 
@@ -47,7 +47,7 @@ internal static class Nut
             new Vector2(0f, CapHeight),
         };
         var noise = new Noise(52);
-        return Lathe.Turn(profile, 14)
+        return Lathe.Turn(profile, 12)
             .Displace((p, _) => MathF.Abs(noise.At(p * 320f)) * 0.0025f)
             .Paint((p, n) => Scales(p, n, noise));
     }

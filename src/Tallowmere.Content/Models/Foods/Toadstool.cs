@@ -10,7 +10,7 @@ internal static class Toadstool
     private const float CapRadius = 0.06f;
 
     public static Mesh Build() =>
-        new CappedMushroom(Height, CapRadius, ModelPalette.CapRed, ModelPalette.CapRedDeep, Spotted: true, Skirt: true, Seed: 23)
+        new CappedMushroom(Height, CapRadius, ModelPalette.CapRed, ModelPalette.CapRedDeep, Spotted: true, Skirt: false, Seed: 23)
             .Build()
             .RestOnGround()
             .ToMesh(nameof(Toadstool));

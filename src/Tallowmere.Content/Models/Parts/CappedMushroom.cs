@@ -8,9 +8,8 @@ namespace Tallowmere.Content.Models.Parts;
 /// A stem under a domed cap, both lathed, in the proportions of <paramref name="Height"/>: the
 /// brown mushroom and the red toadstools differ only in colours, spots and a skirt.
 /// </summary>
-internal sealed record CappedMushroom(float Height, float CapRadius, Color Cap, Color CapDeep, bool Spotted, bool Skirt, int Seed)
+internal sealed record CappedMushroom(float Height, float CapRadius, Color Cap, Color CapDeep, bool Spotted, bool Skirt, int Seed, int Segments = 14)
 {
-    private const int Segments = 18;
     private const int SpotCount = 12;
 
     public MeshBuilder Build()
@@ -39,7 +38,7 @@ internal sealed record CappedMushroom(float Height, float CapRadius, Color Cap, 
         var profile = Lathe.Profile(8, t => new Vector2(radius * (1.25f - (0.35f * t) + (0.25f * MathF.Pow(1f - t, 4f))), top * t));
         profile[0] = new Vector2(0f, 0f);
         profile[^1] = new Vector2(0f, top);
-        return Lathe.Turn(profile, 10).Paint((p, n) =>
+        return Lathe.Turn(profile, 8).Paint((p, n) =>
             Tint.GroundShade(Tint.Mottle(ModelPalette.Cream, noise, p, Height * 0.15f, 0.06f), p.Y, Height * 0.35f, 0.35f));
     }
 
@@ -52,13 +51,13 @@ internal sealed record CappedMushroom(float Height, float CapRadius, Color Cap, 
             new Vector2(radius * 1.3f, y - (Height * 0.05f)),
             new Vector2(radius * 0.95f, y - (Height * 0.035f)),
         };
-        return Lathe.Turn(profile, 16).Paint((p, n) => Tint.Underside(ModelPalette.CreamShade, n, 0.35f));
+        return Lathe.Turn(profile, Segments).Paint((p, n) => Tint.Underside(ModelPalette.CreamShade, n, 0.35f));
     }
 
     private MeshBuilder CapDome(float underside)
     {
         var thickness = Height - underside;
-        var profile = Lathe.Profile(11, t =>
+        var profile = Lathe.Profile(9, t =>
         {
             // Under the cap from the stem out to the rim (t < 0.3), then over the dome to the crown.
             if (t < 0.3f)

@@ -10,7 +10,7 @@ internal static class GiantToadstool
     private const float CapRadius = 0.5f;
 
     public static Mesh Build() =>
-        new CappedMushroom(Height, CapRadius, ModelPalette.CapRed, ModelPalette.CapRedDeep, Spotted: true, Skirt: true, Seed: 31)
+        new CappedMushroom(Height, CapRadius, ModelPalette.CapRed, ModelPalette.CapRedDeep, Spotted: true, Skirt: true, Seed: 31, Segments: 22)
             .Build()
             .RestOnGround()
             .ToMesh(nameof(GiantToadstool));

@@ -9,11 +9,11 @@ public sealed class ModelCatalogTests
     public static TheoryData<string, float, float, int> Models => new()
     {
         { "Seed", 0.03f, 0.08f, 400 },
-        { "Berry", 0.06f, 0.14f, 800 },
-        { "Mushroom", 0.08f, 0.16f, 800 },
-        { "Nut", 0.07f, 0.14f, 800 },
-        { "Apple", 0.12f, 0.2f, 800 },
-        { "Toadstool", 0.1f, 0.18f, 800 },
+        { "Berry", 0.06f, 0.14f, 500 },
+        { "Mushroom", 0.08f, 0.16f, 500 },
+        { "Nut", 0.07f, 0.14f, 500 },
+        { "Apple", 0.12f, 0.2f, 500 },
+        { "Toadstool", 0.1f, 0.18f, 500 },
         { "Twig", 0.2f, 0.4f, 400 },
         { "Leaf", 0.12f, 0.25f, 200 },
         { "Pebble", 0.04f, 0.1f, 400 },
