@@ -45,6 +45,9 @@ public static class ModelCatalog
 
     public static IReadOnlyList<string> Names { get; } = [.. Builders.Select(entry => entry.Name)];
 
+    /// <summary>A new mesh for <paramref name="name"/>, built afresh and shared with nobody.</summary>
+    internal static Mesh BuildNew(string name) => Builders.First(entry => entry.Name == name).Build();
+
     /// <summary>The mesh called <paramref name="name"/>, built now if this is the first time it is asked for.</summary>
     public static Mesh Get(string name) =>
         Meshes.TryGetValue(name, out var mesh) ? mesh.Value : throw new KeyNotFoundException($"There is no model called \"{name}\".");

@@ -21,6 +21,13 @@ public static class Ribbon
         return builder;
     }
 
+    /// <summary><paramref name="across"/> made square to the spine; the frame's own side where the spine runs along it.</summary>
+    private static Vector3 SquareTo(Vector3 across, Frame frame)
+    {
+        var square = across - (frame.Tangent * Vector3.Dot(across, frame.Tangent));
+        return square.LengthSquared() > 1e-12f ? Vector3.Normalize(square) : frame.Normal;
+    }
+
     private static void AddFace(MeshBuilder builder, IReadOnlyList<Vector3> spine, Vector3 across, Func<float, float> halfWidthAt, Vector3? normal, bool front)
     {
         var frames = Frames.Along(spine);
@@ -28,7 +35,7 @@ public static class Ribbon
         for (var i = 0; i < spine.Count; i++)
         {
             var t = i / (float)(spine.Count - 1);
-            var side = Vector3.Normalize(across - (frames[i].Tangent * Vector3.Dot(across, frames[i].Tangent)));
+            var side = SquareTo(across, frames[i]);
             var facing = Vector3.Normalize(Vector3.Cross(side, frames[i].Tangent)) * (front ? 1f : -1f);
             var vertexNormal = normal ?? facing;
             var half = halfWidthAt(t);

@@ -62,6 +62,20 @@ public sealed class ModelCatalogTests
         Assert.Throws<KeyNotFoundException>(() => ModelCatalog.Get("Teapot"));
     }
 
+    [Fact]
+    public void Every_model_is_built_the_same_every_time()
+    {
+        Assert.All(ModelCatalog.Names, name =>
+        {
+            var again = ModelCatalog.BuildNew(name);
+            var shared = ModelCatalog.Get(name);
+            Assert.NotSame(shared, again);
+            Assert.Equal(shared.Positions, again.Positions);
+            Assert.Equal(shared.Colors, again.Colors);
+            Assert.Equal(shared.Indices, again.Indices);
+        });
+    }
+
     private static float ColourSpread(Mesh mesh)
     {
         var lightness = mesh.Colors.Select(c => (c.R + c.G + c.B) / 3f).ToArray();
