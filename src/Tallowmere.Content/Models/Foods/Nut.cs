@@ -35,29 +35,32 @@ internal static class Nut
 
     private static MeshBuilder Cap()
     {
+        // Rows of scales round the cup: every other ring stands out a little and catches the light.
+        const int Rows = 7;
         var rim = ShellRadius * 1.12f;
-        var profile = new[]
+        var profile = new List<Vector2> { new(0f, -CapHeight * 0.1f), new(rim * 0.85f, -CapHeight * 0.05f) };
+        for (var row = 0; row <= Rows; row++)
         {
-            new Vector2(0f, -CapHeight * 0.1f),
-            new Vector2(rim * 0.85f, -CapHeight * 0.05f),
-            new Vector2(rim, CapHeight * 0.15f),
-            new Vector2(rim * 0.97f, CapHeight * 0.55f),
-            new Vector2(rim * 0.7f, CapHeight * 0.9f),
-            new Vector2(rim * 0.3f, CapHeight * 1.02f),
-            new Vector2(0f, CapHeight),
-        };
+            var angle = row / (float)Rows * MathF.PI * 0.5f;
+            var bulge = row % 2 == 0 ? 1.06f : 0.97f;
+            profile.Add(new Vector2(rim * MathF.Cos(angle) * bulge * (1f - (0.25f * row / Rows)), CapHeight * (0.1f + (0.9f * MathF.Sin(angle)))));
+        }
+
+        profile[^1] = new Vector2(0f, CapHeight);
         var noise = new Noise(52);
-        return Lathe.Turn(profile, 12)
-            .Displace((p, _) => MathF.Abs(noise.At(p * 320f)) * 0.0025f)
-            .Paint((p, n) => Scales(p, n, noise));
+        return Lathe.Turn(profile, 12).Paint((p, n) => Scales(p, n, rim, noise));
     }
 
-    private static Color Scales(Vector3 p, Vector3 n, Noise noise)
+    private static Color Scales(Vector3 p, Vector3 n, float rim, Noise noise)
     {
-        // A criss-cross of bands reads as the cap's overlapping scales at this size.
-        var around = MathF.Atan2(p.X, p.Z);
-        var scale = MathF.Abs(MathF.Sin((around * 9f) + (p.Y * 500f))) * MathF.Abs(MathF.Sin((around * 9f) - (p.Y * 500f)));
-        var colour = Color.Lerp(ModelPalette.AcornCupDark, ModelPalette.AcornCup, scale + (noise.At(p * 400f) * 0.2f));
-        return n.Y < -0.6f ? ModelPalette.AcornCupDark : colour;
+        if (n.Y < -0.6f)
+        {
+            return ModelPalette.AcornCupDark;
+        }
+
+        // The outer rings of a row are lighter than the grooves between rows.
+        var outer = Tint.SmoothStep((new Vector2(p.X, p.Z).Length() / rim) - 0.1f);
+        var colour = Color.Lerp(ModelPalette.AcornCupDark, ModelPalette.AcornCup, outer);
+        return Tint.Mottle(colour, noise, p, 0.006f, 0.15f);
     }
 }

@@ -32,7 +32,7 @@ internal static class LeafCluster
     {
         // Leaves lie on the upper and outer part of the clump like shingles, tipped a little away
         // from it, so the clump's edge is ragged with leaves instead of bristling with spikes.
-        var up = (noise.Scatter(index, 1) * 1.9f) - 0.5f;
+        var up = (noise.Scatter(index, 1) * 2.2f) - 0.8f;
         var around = noise.Scatter(index, 2) * MathF.Tau;
         var outward = Vector3.Normalize(new Vector3(MathF.Cos(around) * MathF.Cos(up), MathF.Sin(up) * 0.9f, MathF.Sin(around) * MathF.Cos(up)));
         var foot = new Vector3(outward.X * radius * 0.6f, outward.Y * radius * 0.5f, outward.Z * radius * 0.6f);

@@ -16,7 +16,7 @@ internal static class Tree
     private const float TrunkRadius = 0.7f;
     private const float ForkHeight = 5f;
 
-    public static Mesh Build() => Grow(clumpLeaves: 28, clumpDetail: true).ToMesh(nameof(Tree));
+    public static Mesh Build() => Grow(clumpLeaves: 34, clumpDetail: true).ToMesh(nameof(Tree));
 
     public static Mesh BuildFar() => Grow(clumpLeaves: 0, clumpDetail: false).ToMesh("TreeFar");
 
@@ -39,7 +39,7 @@ internal static class Tree
 
         foreach (var (centre, radius) in CrownClumps(boughEnds, noise, clumpDetail))
         {
-            var clump = LeafCluster.Make(radius, clumpLeaves, radius * 0.6f, 300 + (int)(centre.X * 10f) + (int)(centre.Z * 7f), ModelPalette.LeafDeep, ModelPalette.LeafSunlit);
+            var clump = LeafCluster.Make(radius, clumpLeaves, radius * 0.7f, 300 + (int)(centre.X * 10f) + (int)(centre.Z * 7f), ModelPalette.LeafDeep, ModelPalette.LeafSunlit);
             builder.Add(clump, Matrix4x4.CreateTranslation(centre));
         }
 
