@@ -34,6 +34,15 @@ internal static class Reeds
             .Paint((p, _) => Tint.AlongY(p, 0f, height, ModelPalette.Reed.Shade(0.65f), ModelPalette.ReedTip));
     }
 
+    /// <summary>The turn that takes straight up to <paramref name="direction"/>.</summary>
+    private static Matrix4x4 TiltUpTo(Vector3 direction)
+    {
+        var axis = Vector3.Cross(Vector3.UnitY, direction);
+        return axis.LengthSquared() < 1e-10f
+            ? Matrix4x4.Identity
+            : Matrix4x4.CreateFromAxisAngle(Vector3.Normalize(axis), MathF.Acos(Math.Clamp(direction.Y, -1f, 1f)));
+    }
+
     private static MeshBuilder Cattail(Vector3 foot, float height, Vector3 lean)
     {
         var top = foot + lean + new Vector3(0f, height, 0f);
@@ -42,7 +51,6 @@ internal static class Reeds
         var headProfile = Lathe.Profile(6, t => new Vector2(0.022f * Lathe.Bulge(t, 0.5f), 0.16f * t));
         var head = Lathe.Turn(headProfile, 8).Paint((p, n) => ModelPalette.Cattail.Shade(0.8f + (0.3f * Tint.SmoothStep((n.Y * 0.5f) + 0.5f))));
         var direction = Vector3.Normalize(top - stem[^2]);
-        var tilt = Matrix4x4.CreateFromAxisAngle(Vector3.Normalize(Vector3.Cross(Vector3.UnitY, direction) + new Vector3(0f, 0f, 1e-4f)), MathF.Acos(Math.Clamp(direction.Y, -1f, 1f)));
-        return builder.Add(head, tilt * Matrix4x4.CreateTranslation(top - (direction * 0.2f)));
+        return builder.Add(head, TiltUpTo(direction) * Matrix4x4.CreateTranslation(top - (direction * 0.2f)));
     }
 }

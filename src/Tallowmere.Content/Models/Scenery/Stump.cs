@@ -17,12 +17,15 @@ internal static class Stump
     private const float DoorHeight = 1.0f;
     private const int Segments = 36;
 
+    /// <summary>Where the roots leave the trunk, round from +Z; none straight ahead, where the path meets the doorway.</summary>
+    private static readonly float[] RootAngles = [0.9f, 1.8f, 2.7f, 3.5f, 4.4f, 5.4f];
+
     public static Mesh Build()
     {
         var noise = new Noise(201);
         var builder = new MeshBuilder();
         builder.Add(Trunk(noise));
-        foreach (var angle in RootAngles())
+        foreach (var angle in RootAngles)
         {
             builder.Add(Root(angle, noise));
         }
@@ -86,13 +89,6 @@ internal static class Stump
 
         // Grooves between the ridges hold shadow.
         return Bark.At(p, n, noise, 0.8f).Shade(0.75f + (4f * BarkRidge(p, noise)));
-    }
-
-    private static IEnumerable<float> RootAngles()
-    {
-        // None straight ahead, where the path meets the doorway.
-        float[] angles = [0.9f, 1.8f, 2.7f, 3.5f, 4.4f, 5.4f];
-        return angles;
     }
 
     private static MeshBuilder Root(float angle, Noise noise)
