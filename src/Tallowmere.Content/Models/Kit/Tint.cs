@@ -3,7 +3,7 @@ using Tallowmere.Engine.Rendering;
 
 namespace Tallowmere.Content.Models.Kit;
 
-/// <summary>Colour helpers for painting vertices: gradients, blotches and the darkening where a thing meets the ground.</summary>
+/// <summary>Ways to paint vertices: gradients, blotches and the darkening where a thing meets the ground.</summary>
 public static class Tint
 {
     /// <summary>From <paramref name="low"/> at height <paramref name="from"/> to <paramref name="high"/> at <paramref name="to"/>, eased at both ends.</summary>

@@ -18,7 +18,7 @@ internal static class Tree
 
     public static Mesh Build() => Grow(clumpLeaves: 34, clumpDetail: true).ToMesh(nameof(Tree));
 
-    public static Mesh BuildFar() => Grow(clumpLeaves: 0, clumpDetail: false).ToMesh("TreeFar");
+    public static Mesh BuildFar() => Grow(clumpLeaves: 8, clumpDetail: false).ToMesh("TreeFar");
 
     private static MeshBuilder Grow(int clumpLeaves, bool clumpDetail)
     {
