@@ -3,6 +3,7 @@ using Tallowmere.Engine.Audio;
 using Tallowmere.Engine.Injection;
 using Tallowmere.Engine.Input;
 using Tallowmere.Engine.Localization;
+using Tallowmere.Engine.Physics;
 using Tallowmere.Engine.Platform;
 using Tallowmere.Engine.Rendering;
 using Tallowmere.Engine.Resources;
@@ -33,6 +34,7 @@ public sealed class EngineHost : IDisposable
         Routines = new RoutineScheduler(Time);
         Ui = new UiSystem(Screen, Input);
         Lifecycle = new Lifecycle(this);
+        Physics = new PhysicsWorld(this);
         PersistentScene = new Scene("Persistent", this, isPersistent: true) { IsLoaded = true };
         Scenes = new SceneLoader(this, content.Catalog, options.BuildScenesInBackground);
     }
@@ -66,6 +68,9 @@ public sealed class EngineHost : IDisposable
 
     public SceneLoader Scenes { get; }
 
+    /// <summary>Colliders, the queries over them and the contact steps.</summary>
+    public PhysicsWorld Physics { get; }
+
     /// <summary>Canvases, pointer events, layout and the UI draw list.</summary>
     public UiSystem Ui { get; }
 
@@ -75,6 +80,9 @@ public sealed class EngineHost : IDisposable
     public InjectionScope ProcessScope => processScope ?? throw new InvalidOperationException("The host has not started.");
 
     internal Lifecycle Lifecycle { get; }
+
+    /// <summary>Counts moves of transforms in this host's scenes, so that physics looks again only when something moved.</summary>
+    internal int TransformChanges { get; set; }
 
     /// <summary>Makes the process-wide context and opens the first scene, all inside this call.</summary>
     public void Start()
@@ -112,6 +120,7 @@ public sealed class EngineHost : IDisposable
         Ui.RunEvents();
         Scenes.ActivateReady();
         Lifecycle.RunPendingStarts();
+        Physics.Contacts.Run(Time.Delta);
         Lifecycle.RunFrame();
         Routines.RunFrameStage();
         Lifecycle.RunAfterFrame();
@@ -318,5 +327,6 @@ public sealed class EngineHost : IDisposable
         builder.RegisterInstance(Routines).ExternallyOwned();
         builder.RegisterInstance(Scenes).ExternallyOwned();
         builder.RegisterInstance(Ui).ExternallyOwned();
+        builder.RegisterInstance(Physics).ExternallyOwned();
     }
 }

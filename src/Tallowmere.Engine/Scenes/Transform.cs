@@ -115,6 +115,9 @@ public sealed class Transform
 
     public Matrix4x4 WorldToLocal => Matrix4x4.Invert(LocalToWorld, out var inverse) ? inverse : Matrix4x4.Identity;
 
+    /// <summary>Moves on whenever this node's world place may have changed, so that a cache of it (the physics index) knows when to look again.</summary>
+    internal int Version { get; private set; }
+
     public Transform GetChild(int index) => children[index];
 
     /// <summary>Turns about an axis of this node's own space.</summary>
@@ -184,6 +187,12 @@ public sealed class Transform
         }
 
         worldIsStale = true;
+        Version++;
+        if (SceneObject.Scene is { } scene)
+        {
+            scene.Host.TransformChanges++;
+        }
+
         for (var i = 0; i < children.Count; i++)
         {
             children[i].MarkStale();
