@@ -14,7 +14,8 @@ internal static class Casts
         var offset = origin - centre;
         var along = Vector3.Dot(offset, direction);
         var outside = Vector3.Dot(offset, offset) - (radius * radius);
-        if (outside > 0f && along > 0f)
+        // Touching and moving away, or passing by: no entry.
+        if (outside >= 0f && along >= 0f)
         {
             return false;
         }
@@ -89,7 +90,7 @@ internal static class Casts
             }
 
             leave = MathF.Min(leave, far);
-            if (enter > leave || leave < 0f)
+            if (enter > leave || leave <= 1e-7f)
             {
                 return false;
             }
@@ -172,13 +173,15 @@ internal static class Casts
         var length = cross.Length();
         if (length > 1e-12f)
         {
+            // Each lifted face is met only from its own side, so that a sphere leaving a face is let go.
             var lift = cross * (radius / length);
-            if (Triangle(origin, direction, a + lift, b + lift, c + lift, out var above))
+            var towards = Vector3.Dot(direction, lift);
+            if (towards < 0f && Triangle(origin, direction, a + lift, b + lift, c + lift, out var above))
             {
                 distance = above;
             }
 
-            if (Triangle(origin, direction, a - lift, b - lift, c - lift, out var below))
+            if (towards > 0f && Triangle(origin, direction, a - lift, b - lift, c - lift, out var below))
             {
                 distance = MathF.Min(distance, below);
             }
