@@ -42,12 +42,19 @@ public sealed class BoxCollider : Collider
         var box = WorldBox;
         distance = 0f;
         point = box.ClosestPoint(origin);
+        var localOrigin = box.ToLocal(origin);
         if (CastFromInside(origin, direction, radius, point, out var hit, out normal))
         {
+            if (point == origin)
+            {
+                // Deep inside: the way out is through the nearest face, so a sphere may leave that way.
+                normal = box.DirectionToWorld(NearestFace(localOrigin, box.Half));
+                hit = radius > 0f && Vector3.Dot(direction, normal) < 0f;
+            }
+
             return hit;
         }
 
-        var localOrigin = box.ToLocal(origin);
         var localDirection = box.DirectionToLocal(direction);
         if (radius <= 0f)
         {
@@ -70,6 +77,15 @@ public sealed class BoxCollider : Collider
         point = box.ClosestPoint(centre);
         normal = NormalAt(centre, point, direction);
         return true;
+    }
+
+    private static Vector3 NearestFace(Vector3 local, Vector3 half)
+    {
+        var room = half - Vector3.Abs(local);
+        var axis = room.X <= room.Y && room.X <= room.Z ? 0 : room.Y <= room.Z ? 1 : 2;
+        var face = Vector3.Zero;
+        face[axis] = local[axis] >= 0f ? 1f : -1f;
+        return face;
     }
 
     internal override bool OverlapsCapsule(Vector3 a, Vector3 b, float radius) =>

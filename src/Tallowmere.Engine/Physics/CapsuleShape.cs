@@ -30,6 +30,13 @@ internal static class CapsuleShape
         normal = gap > 1e-6f ? offset / gap : -direction;
         if (radius <= 0f ? gap < 1e-6f : gap < radius)
         {
+            if (gap < 1e-6f)
+            {
+                // Inside the capsule itself, the way out is straight away from its axis.
+                var outward = origin - ClosestPoints.OnSegment(origin, a, b);
+                normal = outward.LengthSquared() > 1e-12f ? Vector3.Normalize(outward) : -direction;
+            }
+
             return radius > 0f && Vector3.Dot(direction, normal) < 0f;
         }
 

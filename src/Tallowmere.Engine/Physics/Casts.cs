@@ -193,6 +193,33 @@ internal static class Casts
         return !float.IsPositiveInfinity(distance);
     }
 
+    /// <summary>Where a ray enters and leaves a box; false when it misses it or the box lies behind.</summary>
+    public static bool Span(Vector3 origin, Vector3 direction, Vector3 min, Vector3 max, out float enter, out float exit)
+    {
+        enter = 0f;
+        exit = float.PositiveInfinity;
+        for (var axis = 0; axis < 3; axis++)
+        {
+            var d = direction[axis];
+            if (MathF.Abs(d) < 1e-9f)
+            {
+                if (origin[axis] < min[axis] || origin[axis] > max[axis])
+                {
+                    return false;
+                }
+
+                continue;
+            }
+
+            var near = (min[axis] - origin[axis]) / d;
+            var far = (max[axis] - origin[axis]) / d;
+            enter = MathF.Max(enter, MathF.Min(near, far));
+            exit = MathF.Min(exit, MathF.Max(near, far));
+        }
+
+        return enter <= exit;
+    }
+
     /// <summary>Whether a ray, fattened by <paramref name="radius"/>, meets a box before <paramref name="maxDistance"/>: the broad test for trees and cells.</summary>
     public static bool Reaches(Vector3 origin, Vector3 direction, Vector3 min, Vector3 max, float radius, float maxDistance) =>
         Box(origin, direction, min - new Vector3(radius), max + new Vector3(radius), out var distance, out _) && distance <= maxDistance;

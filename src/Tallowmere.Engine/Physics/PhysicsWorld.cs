@@ -187,33 +187,28 @@ public sealed class PhysicsWorld
     private void CastThroughCells(Vector3 origin, Vector3 direction, float radius, in QueryFilter filter, int queryStamp, ref float best, ref Collider? bestCollider, ref Vector3 bestPoint, ref Vector3 bestNormal)
     {
         var reach = new Vector3(radius);
-        if (filedBounds.IsEmpty || !Casts.Box(origin, direction, filedBounds.Min - reach, filedBounds.Max + reach, out var start, out _))
+        if (filedBounds.IsEmpty || !Casts.Span(origin, direction, filedBounds.Min - reach, filedBounds.Max + reach, out var enter, out var exit))
         {
             return;
         }
 
         var piece = grid.CellSize;
-        var limit = best;
-        for (; start <= best; start += piece)
+        var pieces = (int)MathF.Min(MathF.Ceiling((MathF.Min(exit, best) - enter) / piece), 1e5f);
+        for (var i = 0; i <= pieces; i++)
         {
-            var end = MathF.Min(start + piece, best);
-            var a = origin + (direction * start);
-            var b = origin + (direction * end);
-            if (!Touches(new BoundingBox(Vector3.Min(a, b) - reach, Vector3.Max(a, b) + reach), new BoundingBox(filedBounds.Min - reach, filedBounds.Max + reach)))
+            var start = enter + (i * piece);
+            if (start > best)
             {
                 break;
             }
 
+            var a = origin + (direction * start);
+            var b = origin + (direction * MathF.Min(start + piece, best));
             candidates.Clear();
             grid.Collect(new BoundingBox(Vector3.Min(a, b) - reach, Vector3.Max(a, b) + reach), queryStamp, candidates);
-            for (var i = 0; i < candidates.Count; i++)
+            for (var j = 0; j < candidates.Count; j++)
             {
-                TestCast(candidates[i], origin, direction, radius, filter, ref best, ref bestCollider, ref bestPoint, ref bestNormal);
-            }
-
-            if (end >= limit)
-            {
-                break;
+                TestCast(candidates[j], origin, direction, radius, filter, ref best, ref bestCollider, ref bestPoint, ref bestNormal);
             }
         }
 

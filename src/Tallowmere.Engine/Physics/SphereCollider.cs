@@ -47,8 +47,10 @@ public sealed class SphereCollider : Collider
         point = origin;
         if (CastFromInside(origin, direction, radius, ClosestPoint(origin), out var hit, out normal))
         {
-            point = ClosestPoint(origin);
-            return hit;
+            // Inside the ball itself, the way out is straight away from its centre.
+            normal = NormalAt(origin, WorldCenter, direction);
+            point = WorldCenter + (normal * WorldRadius);
+            return radius > 0f && Vector3.Dot(direction, normal) < 0f;
         }
 
         if (!Casts.Sphere(origin, direction, WorldCenter, WorldRadius + radius, out distance) || distance > maxDistance)

@@ -47,6 +47,12 @@ public sealed class TerrainCollider : Collider
         origin = localToWorld.Translation;
         scale = ShapeScale.Of(localToWorld);
         step = new Vector3(CellSize * scale.X, scale.Y, CellSize * scale.Z);
+        if (!(step.X > 0f) || !(step.Z > 0f))
+        {
+            // Squashed flat to nothing across: no ground to meet.
+            return BoundingBox.Empty;
+        }
+
         var low = float.PositiveInfinity;
         var high = float.NegativeInfinity;
         foreach (var height in heights)
@@ -66,20 +72,27 @@ public sealed class TerrainCollider : Collider
         point = origin;
         normal = -direction;
         var bounds = Bounds;
-        if (bounds.IsEmpty || !Casts.Box(origin, direction, bounds.Min - new Vector3(radius), bounds.Max + new Vector3(radius), out var enter, out _) || enter > maxDistance)
+        var reach = new Vector3(radius);
+        if (bounds.IsEmpty || !Casts.Span(origin, direction, bounds.Min - reach, bounds.Max + reach, out var enter, out var exit) || enter > maxDistance)
         {
             return false;
         }
 
         // Walk the ray in short pieces, nearest first, so that a long ray opens only the cells under it.
         var piece = MathF.Max(MathF.Min(step.X, step.Z) * 2f, radius);
+        var pieces = (int)MathF.Min(MathF.Ceiling((MathF.Min(exit, maxDistance) - enter) / piece), 1e5f);
         var found = false;
-        for (var start = enter; start <= distance; start += piece)
+        for (var i = 0; i <= pieces; i++)
         {
+            var start = enter + (i * piece);
+            if (start > distance)
+            {
+                break;
+            }
+
             var end = MathF.Min(start + piece, distance);
             var a = origin + (direction * start);
             var b = origin + (direction * end);
-            var reach = new Vector3(radius);
             found |= CastCells(Vector3.Min(a, b) - reach, Vector3.Max(a, b) + reach, origin, direction, radius, ref distance, ref point, ref normal);
             if (found && distance <= end)
             {

@@ -154,4 +154,18 @@ public sealed class CharacterControllerTests
         Assert.Same(mouse, hit.Collider);
         Assert.False(rig.Physics.Raycast(new Vector3(3, 0.85f, 0), -Vector3.UnitX, 5f, out _, ignore: mouse.SceneObject));
     }
+
+    [Fact]
+    public void A_character_placed_inside_a_box_can_walk_out_by_the_nearest_face_but_not_deeper()
+    {
+        using var rig = new PhysicsRig();
+        rig.Box("Crate", new Vector3(0, 0.5f, 0), new Vector3(2, 1, 2));
+        var mouse = rig.Mouse(new Vector3(0.8f, 0.3f, 0));
+
+        mouse.Move(new Vector3(-0.5f, 0, 0));
+        Assert.Equal(0.8f, mouse.Transform.Position.X, 4);
+
+        mouse.Move(new Vector3(1f, 0, 0));
+        Assert.Equal(1.8f, mouse.Transform.Position.X, 4);
+    }
 }

@@ -112,6 +112,24 @@ public sealed class QueryTests
         Assert.False(Hits(20));
     }
 
+    [Fact]
+    public void Endless_and_far_flung_casts_end_and_find_what_lies_on_their_way()
+    {
+        using var rig = new PhysicsRig();
+        var ground = (TerrainCollider)PlaceShapeWithTopAtOne(rig, "terrain");
+        rig.Box("Far", new Vector3(0, 0, 5000), Vector3.One);
+
+        Assert.False(rig.Physics.Raycast(new Vector3(0, 2, 0), Vector3.UnitY, float.PositiveInfinity, out _));
+        Assert.False(rig.Physics.SphereCast(new Vector3(0, 2, 0), 0.1f, new Vector3(1, 0.01f, 0), float.PositiveInfinity, out _));
+        Assert.True(rig.Physics.Raycast(new Vector3(0, 0, -1e7f), Vector3.UnitZ, float.PositiveInfinity, out var far));
+        Assert.Equal("Far", far.Collider.Name);
+        Assert.True(rig.Physics.Raycast(new Vector3(1000, 2, 0.5f), Vector3.Normalize(new Vector3(-1000, -1, 0)), float.PositiveInfinity, out var slanted));
+        Assert.Same(ground, slanted.Collider);
+        Assert.Equal(0f, slanted.Point.X, 1);
+        Assert.False(rig.Physics.Raycast(new Vector3(0, 5, 0), Vector3.Zero, 10f, out _));
+        Assert.False(rig.Physics.Raycast(new Vector3(float.NaN, 5, 0), -Vector3.UnitY, 10f, out _));
+    }
+
     private static Collider PlaceShapeWithTopAtOne(PhysicsRig rig, string kind)
     {
         var yaw = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 4f);
