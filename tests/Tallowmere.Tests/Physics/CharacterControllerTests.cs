@@ -168,4 +168,51 @@ public sealed class CharacterControllerTests
         mouse.Move(new Vector3(1f, 0, 0));
         Assert.Equal(1.8f, mouse.Transform.Position.X, 4);
     }
+
+    [Theory]
+    [InlineData(30f, true)]
+    [InlineData(70f, false)]
+    public void Walking_goes_up_a_walkable_ramp_and_is_refused_by_a_steep_one(float degrees, bool climbs)
+    {
+        using var rig = new PhysicsRig();
+        rig.Box("Ground", new Vector3(0, -0.5f, 0), new Vector3(20, 1, 20));
+        var angle = degrees * MathF.PI / 180f;
+        var normal = new Vector3(0, MathF.Cos(angle), -MathF.Sin(angle));
+        rig.Box("Ramp", new Vector3(0, 0, 1) - (normal * 0.1f), new Vector3(4, 0.2f, 20), Quaternion.CreateFromAxisAngle(Vector3.UnitX, -angle));
+        var mouse = rig.Mouse(Vector3.Zero);
+        rig.Walk(mouse, Vector3.Zero, 0.1f);
+
+        rig.Walk(mouse, new Vector3(0, 0, 3.5f), 1.5f);
+
+        var place = mouse.Transform.Position;
+        if (climbs)
+        {
+            Assert.True(place.Y > 1f && mouse.IsGrounded, $"at {place}");
+        }
+        else
+        {
+            Assert.True(place.Y < 0.25f && place.Z < 1f, $"climbed to {place}");
+        }
+    }
+
+    [Fact]
+    public void Running_over_rolling_ground_keeps_the_feet_on_it_uphill_and_down()
+    {
+        using var rig = new PhysicsRig(frameRate: 60f);
+        Meadow.Build(rig, shapes: 0, seed: 1);
+        var mouse = rig.Mouse(new Vector3(-20, Meadow.Height(-20, 3) + 0.05f, 3));
+        rig.Walk(mouse, Vector3.Zero, 0.2f);
+        var airborne = 0;
+
+        for (var second = 0; second < 10; second++)
+        {
+            rig.Walk(mouse, new Vector3(3.5f, 0, 0), 1f);
+            var place = mouse.Transform.Position;
+            Assert.InRange(place.Y - Meadow.Height(place.X, place.Z), -0.01f, 0.03f);
+            airborne += mouse.IsGrounded ? 0 : 1;
+        }
+
+        Assert.True(mouse.Transform.Position.X > 13f, $"only reached {mouse.Transform.Position}");
+        Assert.Equal(0, airborne);
+    }
 }
