@@ -81,9 +81,6 @@ public sealed class EngineHost : IDisposable
 
     internal Lifecycle Lifecycle { get; }
 
-    /// <summary>Counts moves of transforms in this host's scenes, so that physics looks again only when something moved.</summary>
-    internal int TransformChanges { get; set; }
-
     /// <summary>Makes the process-wide context and opens the first scene, all inside this call.</summary>
     public void Start()
     {

@@ -14,15 +14,15 @@ public sealed class PhysicsWorld
     /// <summary>A layer mask that lets every layer through.</summary>
     public const int AllLayers = -1;
 
-    private const float GridCellSize = 4f;
-    private const int GridBuckets = 4096;
+    private const float GridCellSize = 2f;
+    private const int GridBuckets = 16384;
 
     private readonly EngineHost host;
     private readonly SpatialGrid grid = new(GridCellSize, GridBuckets);
     private readonly List<Collider> candidates = new(256);
     private BoundingBox filedBounds = BoundingBox.Empty;
     private int stamp;
-    private int seenTransformChanges = -1;
+    private readonly List<Transform> moved = new(64);
     private bool shapesChanged = true;
 
     internal PhysicsWorld(EngineHost host)
@@ -81,12 +81,14 @@ public sealed class PhysicsWorld
             Characters.Add(character);
         }
 
+        collider.Transform.ColliderCount++;
         collider.Refresh();
         File(collider);
     }
 
     internal void Remove(Collider collider)
     {
+        collider.Transform.ColliderCount--;
         grid.Remove(collider);
         Colliders.Remove(collider);
         if (collider is CharacterController character)
@@ -100,24 +102,35 @@ public sealed class PhysicsWorld
     /// <summary>Brings the index up to date with every collider that moved or changed since the last look.</summary>
     internal void Sync()
     {
-        if (!shapesChanged && seenTransformChanges == host.TransformChanges)
+        if (shapesChanged)
         {
-            return;
-        }
-
-        shapesChanged = false;
-        for (var i = 0; i < Colliders.Count; i++)
-        {
-            var collider = Colliders[i];
-            if (collider.NeedsRefresh && collider.Refresh())
+            shapesChanged = false;
+            for (var i = 0; i < Colliders.Count; i++)
             {
-                File(collider);
+                RefreshIfNeeded(Colliders[i]);
             }
         }
 
-        // Read last: refreshing reads transforms, which counts no change.
-        seenTransformChanges = host.TransformChanges;
+        // By index: refreshing reads places, which reports nothing new, but stays safe if it did.
+        for (var i = 0; i < moved.Count; i++)
+        {
+            var transform = moved[i];
+            transform.IsReportedMoved = false;
+            var components = transform.SceneObject.Components;
+            for (var j = 0; j < components.Count; j++)
+            {
+                if (components[j] is Collider collider && collider.World == this)
+                {
+                    RefreshIfNeeded(collider);
+                }
+            }
+        }
+
+        moved.Clear();
     }
+
+    /// <summary>A transform with colliders on its object has moved, or one above it has.</summary>
+    internal void ReportMoved(Transform transform) => moved.Add(transform);
 
     /// <summary>Every candidate near a box, large ones included, in <see cref="candidates"/>.</summary>
     internal List<Collider> GatherCandidates(in BoundingBox box)
@@ -138,6 +151,14 @@ public sealed class PhysicsWorld
 
     private static bool Touches(in BoundingBox a, in BoundingBox b) =>
         a.Min.X <= b.Max.X && a.Min.Y <= b.Max.Y && a.Min.Z <= b.Max.Z && a.Max.X >= b.Min.X && a.Max.Y >= b.Min.Y && a.Max.Z >= b.Min.Z;
+
+    private void RefreshIfNeeded(Collider collider)
+    {
+        if (collider.NeedsRefresh && collider.Refresh())
+        {
+            File(collider);
+        }
+    }
 
     private void File(Collider collider)
     {
