@@ -106,7 +106,7 @@ public sealed class CharacterController : Collider
         var lateral = new Vector3(motion.X, 0f, motion.Z);
         var stepUp = IsGrounded && lateral.LengthSquared() > 0f ? MathF.Max(0f, StepOffset) : 0f;
         var result = MoveInPasses(start, lateral, motion.Y, stepUp);
-        if (stepUp > 0f && ShouldRetryFlat(result, lateral))
+        if (stepUp > 0f && ShouldRetryFlat(result))
         {
             var flat = MoveInPasses(start, lateral, motion.Y, 0f);
             if (result.LandedOnSteep || Progress(flat.Place - start, lateral) > Progress(result.Place - start, lateral) + 1e-5f)
@@ -161,9 +161,12 @@ public sealed class CharacterController : Collider
 
     private static float Progress(Vector3 moved, Vector3 lateral) => Vector3.Dot(new Vector3(moved.X, 0f, moved.Z), Vector3.Normalize(lateral));
 
-    /// <summary>A step is kept only if it ends on walkable ground or walks off into the air, and if it got at least as far as walking flat would.</summary>
-    private static bool ShouldRetryFlat(in MoveResult stepped, Vector3 lateral) =>
-        stepped.LandedOnSteep || (stepped.Flags & CollisionFlags.Sides) != 0 || Progress(stepped.Place - stepped.Start, lateral) < lateral.Length() * 0.99f;
+    /// <summary>
+    /// A step is kept if it ends on walkable ground or walks off into the air; when it met a wall (a low
+    /// overhang, say), walking flat is tried too, and whichever got further is kept.
+    /// </summary>
+    private static bool ShouldRetryFlat(in MoveResult stepped) =>
+        stepped.LandedOnSteep || (stepped.Flags & CollisionFlags.Sides) != 0;
 
     private void Apply(in MoveResult result)
     {

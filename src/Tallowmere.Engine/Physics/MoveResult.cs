@@ -10,8 +10,6 @@ internal struct MoveResult(Vector3 start)
     private Collider? touched2;
     private Collider? touched3;
 
-    public Vector3 Start { get; } = start;
-
     public Vector3 Place { get; set; } = start;
 
     public CollisionFlags Flags { get; set; }

@@ -103,6 +103,14 @@ public sealed class QueryTests
         Assert.False(Hits(0));
         Assert.True(Hits(20));
 
+        var holder = rig.Place("Holder", Vector3.Zero);
+        var held = new SceneObject("Held") { Position = new Vector3(0, 0, 40), Components = { new SphereCollider { Radius = 0.5f } } };
+        holder.Children.Add(held);
+        Assert.True(rig.Physics.Raycast(new Vector3(0, 5, 40), -Vector3.UnitY, 10f, out _));
+        holder.Transform.Position = new Vector3(0, 0, -10);
+        Assert.False(rig.Physics.Raycast(new Vector3(0, 5, 40), -Vector3.UnitY, 10f, out _), "a child moves with its parent");
+        Assert.True(rig.Physics.Raycast(new Vector3(0, 5, 30), -Vector3.UnitY, 10f, out _));
+
         box.Size = new Vector3(1, 1, 50);
         Assert.True(rig.Physics.Raycast(new Vector3(20, 5, 20), -Vector3.UnitY, 10f, out _));
 
