@@ -97,9 +97,16 @@ public sealed class CharacterController : Collider
         }
 
         var start = Transform.Position;
-        if (World is null || !IsQueryable)
+        if (World is null)
         {
+            // Not in a running scene yet: there is nothing to meet.
             Transform.Position = start + motion;
+            return CollisionFlags.None;
+        }
+
+        if (!IsQueryable)
+        {
+            // A disabled character stays put rather than passing through walls.
             return CollisionFlags.None;
         }
 
@@ -204,7 +211,7 @@ public sealed class CharacterController : Collider
         var rise = stepUp + MathF.Max(0f, vertical);
         if (rise > 0f)
         {
-            SweepUp(ref place, rise, ref result);
+            SweepUp(ref place, rise, vertical > 0f, ref result);
         }
 
         var risen = place.Y - start.Y;
@@ -223,12 +230,13 @@ public sealed class CharacterController : Collider
         return result;
     }
 
-    private void SweepUp(ref Vector3 place, float rise, ref MoveResult result)
+    /// <summary>A ceiling that only cut a step short is not reported: the character did not ask to rise.</summary>
+    private void SweepUp(ref Vector3 place, float rise, bool rising, ref MoveResult result)
     {
         if (CastCapsule(place, Vector3.UnitY, rise + SkinWidth, out var hit))
         {
             place += Vector3.UnitY * MathF.Max(0f, hit.Distance - SkinWidth);
-            result.Flags |= CollisionFlags.Above;
+            result.Flags |= rising ? CollisionFlags.Above : CollisionFlags.None;
             result.Touch(hit.Collider);
             return;
         }

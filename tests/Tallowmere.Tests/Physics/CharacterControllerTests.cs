@@ -130,6 +130,11 @@ public sealed class CharacterControllerTests
         Assert.Equal(CollisionFlags.None, mouse.Move(Vector3.Zero));
         Assert.True(mouse.IsGrounded);
 
+        mouse.Enabled = false;
+        Assert.Equal(CollisionFlags.None, mouse.Move(new Vector3(0, -5f, 0)));
+        Assert.Equal(0f, mouse.Transform.Position.Y, 2);
+        mouse.Enabled = true;
+
         mouse.Transform.Position = new Vector3(5, 2, 5);
         rig.Game.RunFrames(3);
         Assert.Equal(new Vector3(5, 2, 5), mouse.Transform.Position);
