@@ -36,4 +36,6 @@ public sealed class MeshCollider : Collider
         tree.Cast(origin, direction, radius, maxDistance, out distance, out point, out normal);
 
     internal override bool OverlapsCapsule(Vector3 a, Vector3 b, float radius) => tree.OverlapsCapsule(a, b, radius);
+
+    internal override bool OverlapsBox(in OrientedBox box) => tree.OverlapsBox(box);
 }

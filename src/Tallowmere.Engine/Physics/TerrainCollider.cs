@@ -106,13 +106,21 @@ public sealed class TerrainCollider : Collider
     internal override bool OverlapsCapsule(Vector3 a, Vector3 b, float radius)
     {
         var reach = new Vector3(radius);
-        GetCells(Vector3.Min(a, b) - reach, Vector3.Max(a, b) + reach, out var x0, out var z0, out var x1, out var z1);
+        return AnyTriangle(new BoundingBox(Vector3.Min(a, b) - reach, Vector3.Max(a, b) + reach), new CapsuleProbe(a, b, radius));
+    }
+
+    internal override bool OverlapsBox(in OrientedBox box) => AnyTriangle(box.Bounds, new BoxProbe(box));
+
+    private bool AnyTriangle<TProbe>(in BoundingBox area, in TProbe probe)
+        where TProbe : struct, ITriangleProbe
+    {
+        GetCells(area.Min, area.Max, out var x0, out var z0, out var x1, out var z1);
         for (var z = z0; z <= z1; z++)
         {
             for (var x = x0; x <= x1; x++)
             {
                 GetCorners(x, z, out var v00, out var v10, out var v01, out var v11);
-                if (TriangleShape.OverlapsCapsule(v00, v01, v11, a, b, radius) || TriangleShape.OverlapsCapsule(v00, v11, v10, a, b, radius))
+                if (probe.Touches(v00, v01, v11) || probe.Touches(v00, v11, v10))
                 {
                     return true;
                 }

@@ -46,6 +46,51 @@ internal static class TriangleShape
     public static bool OverlapsCapsule(Vector3 a, Vector3 b, Vector3 c, Vector3 p, Vector3 q, float radius) =>
         ClosestPoints.SegmentTriangleSquared(p, q, a, b, c) <= radius * radius;
 
+    /// <summary>Separating-axis test of a box and a triangle: the box's faces, the triangle's face, and the crossings of their edges.</summary>
+    public static bool OverlapsBox(in OrientedBox box, Vector3 a, Vector3 b, Vector3 c)
+    {
+        var v0 = box.ToLocal(a);
+        var v1 = box.ToLocal(b);
+        var v2 = box.ToLocal(c);
+        var half = box.Half;
+        if (Separated(v0, v1, v2, Vector3.UnitX, half) || Separated(v0, v1, v2, Vector3.UnitY, half) || Separated(v0, v1, v2, Vector3.UnitZ, half))
+        {
+            return false;
+        }
+
+        if (Separated(v0, v1, v2, Vector3.Cross(v1 - v0, v2 - v0), half))
+        {
+            return false;
+        }
+
+        Span<Vector3> edges = [v1 - v0, v2 - v1, v0 - v2];
+        foreach (var edge in edges)
+        {
+            if (Separated(v0, v1, v2, Vector3.Cross(Vector3.UnitX, edge), half)
+                || Separated(v0, v1, v2, Vector3.Cross(Vector3.UnitY, edge), half)
+                || Separated(v0, v1, v2, Vector3.Cross(Vector3.UnitZ, edge), half))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private static bool Separated(Vector3 v0, Vector3 v1, Vector3 v2, Vector3 axis, Vector3 half)
+    {
+        if (axis.LengthSquared() < 1e-12f)
+        {
+            return false;
+        }
+
+        var p0 = Vector3.Dot(v0, axis);
+        var p1 = Vector3.Dot(v1, axis);
+        var p2 = Vector3.Dot(v2, axis);
+        var reach = (half.X * MathF.Abs(axis.X)) + (half.Y * MathF.Abs(axis.Y)) + (half.Z * MathF.Abs(axis.Z));
+        return MathF.Min(p0, MathF.Min(p1, p2)) > reach || MathF.Max(p0, MathF.Max(p1, p2)) < -reach;
+    }
+
     /// <summary>The face normal turned against the direction of travel.</summary>
     private static Vector3 FacingNormal(Vector3 a, Vector3 b, Vector3 c, Vector3 direction)
     {

@@ -95,21 +95,29 @@ internal sealed class TriangleTree
 
     public bool OverlapsCapsule(Vector3 p, Vector3 q, float radius)
     {
+        var reach = new Vector3(radius);
+        var area = new BoundingBox(Vector3.Min(p, q) - reach, Vector3.Max(p, q) + reach);
+        return AnyTriangle(area, new CapsuleProbe(p, q, radius));
+    }
+
+    public bool OverlapsBox(in OrientedBox box) => AnyTriangle(box.Bounds, new BoxProbe(box));
+
+    /// <summary>Whether any triangle in the boxes that meet <paramref name="area"/> passes the probe.</summary>
+    private bool AnyTriangle<TProbe>(in BoundingBox area, in TProbe probe)
+        where TProbe : struct, ITriangleProbe
+    {
         if (nodes.Count == 0)
         {
             return false;
         }
 
-        var reach = new Vector3(radius);
-        var min = Vector3.Min(p, q) - reach;
-        var max = Vector3.Max(p, q) + reach;
         Span<int> stack = stackalloc int[MaxDepth * 2];
         var top = 0;
         stack[top++] = 0;
         while (top > 0)
         {
             var node = nodes[stack[--top]];
-            if (node.Min.X > max.X || node.Min.Y > max.Y || node.Min.Z > max.Z || node.Max.X < min.X || node.Max.Y < min.Y || node.Max.Z < min.Z)
+            if (node.Min.X > area.Max.X || node.Min.Y > area.Max.Y || node.Min.Z > area.Max.Z || node.Max.X < area.Min.X || node.Max.Y < area.Min.Y || node.Max.Z < area.Min.Z)
             {
                 continue;
             }
@@ -124,7 +132,7 @@ internal sealed class TriangleTree
             for (var i = node.First; i < node.First + node.Count; i++)
             {
                 Triangle(order[i], out var a, out var b, out var c);
-                if (TriangleShape.OverlapsCapsule(a, b, c, p, q, radius))
+                if (probe.Touches(a, b, c))
                 {
                     return true;
                 }

@@ -144,6 +144,30 @@ public sealed class TriggerTests
         Assert.Empty(journal);
     }
 
+    [Theory]
+    [InlineData(0.8f, true)]
+    [InlineData(1.0f, false)]
+    public void A_turned_box_zone_hears_a_mesh_and_the_ground_only_where_their_shapes_overlap(float offset, bool touches)
+    {
+        using var rig = new PhysicsRig();
+        var journal = new Journal();
+        var terrain = new TerrainCollider();
+        terrain.SetHeights(Enumerable.Repeat(-0.45f, 25).ToArray(), 5, 5, 1f);
+        rig.Place("Ground", new Vector3(-2 + offset, 0, -2 + offset), terrain);
+        rig.Place("Cube", Vector3.Zero, new MeshCollider { Mesh = PhysicsRig.Cube() });
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 4f);
+        var zone = new BoxCollider { IsTrigger = true };
+        rig.Place("Zone", new Vector3(offset, 0, offset), turn, Vector3.One, zone, new ContactProbe { Journal = journal, Label = "zone" });
+
+        rig.Game.RunFrames(1);
+
+        string[] expected = touches ? ["zone.Enter:Cube", "zone.Enter:Ground"] : ["zone.Enter:Ground"];
+        Assert.Equal(expected, journal.Order(StringComparer.Ordinal));
+        terrain.SceneObject.Position += new Vector3(0, -0.1f, 0);
+        rig.Game.RunFrames(1);
+        Assert.Contains("zone.Exit:Ground", journal);
+    }
+
     private static SphereCollider Zone(PhysicsRig rig, string name, Vector3 centre, Journal journal)
     {
         var zone = new SphereCollider { Radius = 0.5f, IsTrigger = true };
