@@ -34,8 +34,12 @@ internal sealed class TriangleTree
 
         indices = triangleIndices;
         var triangles = indices.Length / 3;
-        order = new int[triangles];
-        keys = new float[triangles];
+        if (order.Length != triangles)
+        {
+            order = new int[triangles];
+            keys = new float[triangles];
+        }
+
         for (var i = 0; i < triangles; i++)
         {
             order[i] = i;
