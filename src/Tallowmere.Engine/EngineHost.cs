@@ -3,6 +3,7 @@ using Tallowmere.Engine.Audio;
 using Tallowmere.Engine.Injection;
 using Tallowmere.Engine.Input;
 using Tallowmere.Engine.Localization;
+using Tallowmere.Engine.Physics;
 using Tallowmere.Engine.Platform;
 using Tallowmere.Engine.Rendering;
 using Tallowmere.Engine.Resources;
@@ -35,6 +36,7 @@ public sealed class EngineHost : IDisposable
         Tweens = new TweenRunner(Time);
         Ui = new UiSystem(Screen, Input);
         Lifecycle = new Lifecycle(this);
+        Physics = new PhysicsWorld(this);
         PersistentScene = new Scene("Persistent", this, isPersistent: true) { IsLoaded = true };
         Scenes = new SceneLoader(this, content.Catalog, options.BuildScenesInBackground);
     }
@@ -69,6 +71,9 @@ public sealed class EngineHost : IDisposable
     public TweenRunner Tweens { get; }
 
     public SceneLoader Scenes { get; }
+
+    /// <summary>Colliders, the queries over them and the contact steps.</summary>
+    public PhysicsWorld Physics { get; }
 
     /// <summary>Canvases, pointer events, layout and the UI draw list.</summary>
     public UiSystem Ui { get; }
@@ -116,6 +121,7 @@ public sealed class EngineHost : IDisposable
         Ui.RunEvents();
         Scenes.ActivateReady();
         Lifecycle.RunPendingStarts();
+        Physics.Contacts.Run(Time.Delta);
         Lifecycle.RunFrame();
         Routines.RunFrameStage();
         Tweens.RunFrameStage();
@@ -324,5 +330,6 @@ public sealed class EngineHost : IDisposable
         builder.RegisterInstance(Tweens).ExternallyOwned();
         builder.RegisterInstance(Scenes).ExternallyOwned();
         builder.RegisterInstance(Ui).ExternallyOwned();
+        builder.RegisterInstance(Physics).ExternallyOwned();
     }
 }
