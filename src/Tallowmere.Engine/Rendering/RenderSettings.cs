@@ -1,0 +1,50 @@
+namespace Tallowmere.Engine.Rendering;
+
+/// <summary>The look of the world around the meshes: sky, ambient light, fog, shadows, detail and smoothing.</summary>
+public sealed class RenderSettings
+{
+    /// <summary>The sky straight overhead.</summary>
+    public Color SkyTop { get; set; } = Color.Rgb(0x5E9FDC);
+
+    /// <summary>The sky at the horizon; the fog fades into it by default.</summary>
+    public Color SkyHorizon { get; set; } = Color.Rgb(0xCFE4F0);
+
+    /// <summary>Ambient light on surfaces that face up: the cool blue of the open sky.</summary>
+    public Color AmbientSky { get; set; } = Color.Rgb(0x8FA9C9);
+
+    /// <summary>Ambient light on surfaces that face down: warm light thrown back by the ground.</summary>
+    public Color AmbientGround { get; set; } = Color.Rgb(0x7A6A4A);
+
+    /// <summary>A faint light along silhouettes, so that shapes stand off what is behind them.</summary>
+    public Color RimColor { get; set; } = Color.Rgb(0xFFF4DC);
+
+    public float RimStrength { get; set; } = 0.25f;
+
+    /// <summary>How much brighter the sky glows about the sun, 0 for no glow.</summary>
+    public float SunGlow { get; set; } = 0.6f;
+
+    public bool FogEnabled { get; set; } = true;
+
+    public Color FogColor { get; set; } = Color.Rgb(0xCFE4F0);
+
+    /// <summary>Metres from the camera where the fog begins.</summary>
+    public float FogStart { get; set; } = 25f;
+
+    /// <summary>Metres from the camera where the fog hides everything.</summary>
+    public float FogEnd { get; set; } = 140f;
+
+    /// <summary>Metres from the camera within which the sun casts shadows; 0 turns shadows off.</summary>
+    public float ShadowDistance { get; set; } = 35f;
+
+    /// <summary>Texels along each side of the shadow map.</summary>
+    public int ShadowResolution { get; set; } = 2048;
+
+    /// <summary>Scales the distances at which lighter meshes take over and small things vanish; above 1 keeps detail further out.</summary>
+    public float LodBias { get; set; } = 1f;
+
+    /// <summary>
+    /// Samples per pixel, 1 for none. Off-screen pictures use exactly this; the window's count is fixed when
+    /// it opens, so there 1 switches smoothing off and more uses what the window has.
+    /// </summary>
+    public int Multisampling { get; set; } = 4;
+}
