@@ -74,11 +74,11 @@ public sealed unsafe class SceneRenderer : IDisposable
         gl.Disable(EnableCap.Blend);
         DrawItems(list.Opaque);
 
-        gl.Enable(EnableCap.Blend);
         gl.BlendFuncSeparate(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha, BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
-        gl.DepthMask(false);
-        DrawItems(list.Transparent);
+        gl.DepthFunc(DepthFunction.Lequal);
+        DrawTransparent(list.Transparent);
 
+        gl.DepthFunc(DepthFunction.Less);
         gl.DepthMask(true);
         gl.Disable(EnableCap.Blend);
         gl.Disable(EnableCap.CullFace);
@@ -181,6 +181,26 @@ public sealed unsafe class SceneRenderer : IDisposable
             gl.Uniform1(uniforms.ReceivesShadows, item.ReceivesShadows ? 1 : 0);
             var indices = meshes.Bind(item.Mesh);
             gl.DrawElements(PrimitiveType.Triangles, indices, DrawElementsType.UnsignedInt, null);
+        }
+    }
+
+    /// <summary>
+    /// Each see-through mesh lays down its depth first, then blends only its nearest surface: a ghost
+    /// building shows as one clear shell, not a tangle of its own inner faces.
+    /// </summary>
+    private void DrawTransparent(ReadOnlySpan<RenderItem> items)
+    {
+        for (var i = 0; i < items.Length; i++)
+        {
+            var single = items.Slice(i, 1);
+            gl.Disable(EnableCap.Blend);
+            gl.ColorMask(false, false, false, false);
+            gl.DepthMask(true);
+            DrawItems(single);
+            gl.Enable(EnableCap.Blend);
+            gl.ColorMask(true, true, true, true);
+            gl.DepthMask(false);
+            DrawItems(single);
         }
     }
 

@@ -76,6 +76,13 @@ internal static class SceneShaderSource
 
         out vec4 fragmentColor;
 
+        // Bright sunlit colours roll off gently instead of clipping flat.
+        vec3 SoftShoulder(vec3 c)
+        {
+            vec3 over = max(c - 0.8, 0.0);
+            return min(c, 0.8) + 0.2 * (1.0 - exp(-over / 0.2));
+        }
+
         // Nine bilinear comparisons, each of four texels: a soft edge about three texels wide.
         float SunVisibility(float distanceToEye)
         {
@@ -127,10 +134,10 @@ internal static class SceneShaderSource
             if (fogOn)
             {
                 float fog = clamp((distanceToEye - fogRange.x) / max(fogRange.y - fogRange.x, 1e-3), 0.0, 1.0);
-                lit = mix(lit, fogColor, fog * (2.0 - fog));
+                lit = mix(lit, fogColor, fog);
             }
 
-            fragmentColor = vec4(pow(clamp(lit, 0.0, 1.0), vec3(1.0 / 2.2)), blended ? surface.a : 1.0);
+            fragmentColor = vec4(pow(SoftShoulder(lit), vec3(1.0 / 2.2)), blended ? surface.a : 1.0);
         }
         """;
 
@@ -181,7 +188,7 @@ internal static class SceneShaderSource
             vec4 far = inverseViewProjection * vec4(clip, 1.0, 1.0);
             vec3 look = normalize(far.xyz / far.w - cameraPosition);
             float height = clamp(look.y, 0.0, 1.0);
-            vec3 sky = mix(skyHorizon, skyTop, pow(height, 0.55));
+            vec3 sky = mix(skyHorizon, skyTop, pow(height, 0.4));
             float towardsSun = max(dot(look, -sunDirection), 0.0);
             sky += sunGlowColor * (pow(towardsSun, 6.0) * 0.25 + pow(towardsSun, 64.0) * 0.5 + pow(towardsSun, 900.0) * 2.0);
             fragmentColor = vec4(pow(clamp(sky, 0.0, 1.0), vec3(1.0 / 2.2)), 1.0);

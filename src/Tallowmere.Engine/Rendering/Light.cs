@@ -7,9 +7,9 @@ public sealed class Light : Component
 {
     private RenderingSystem? system;
 
-    public Color Color { get; set; } = Color.Rgb(0xFFF1D6);
+    public Color Color { get; set; } = Color.Rgb(0xFFE9C4);
 
-    public float Intensity { get; set; } = 1f;
+    public float Intensity { get; set; } = 1.15f;
 
     protected override void OnCreate()
     {

@@ -4,21 +4,21 @@ namespace Tallowmere.Engine.Rendering;
 public sealed class RenderSettings
 {
     /// <summary>The sky straight overhead.</summary>
-    public Color SkyTop { get; set; } = Color.Rgb(0x5E9FDC);
+    public Color SkyTop { get; set; } = Color.Rgb(0x4C90D8);
 
     /// <summary>The sky at the horizon; the fog fades into it by default.</summary>
     public Color SkyHorizon { get; set; } = Color.Rgb(0xCFE4F0);
 
     /// <summary>Ambient light on surfaces that face up: the cool blue of the open sky.</summary>
-    public Color AmbientSky { get; set; } = Color.Rgb(0x8FA9C9);
+    public Color AmbientSky { get; set; } = Color.Rgb(0x9DB8D8);
 
     /// <summary>Ambient light on surfaces that face down: warm light thrown back by the ground.</summary>
-    public Color AmbientGround { get; set; } = Color.Rgb(0x7A6A4A);
+    public Color AmbientGround { get; set; } = Color.Rgb(0x8A7556);
 
     /// <summary>A faint light along silhouettes, so that shapes stand off what is behind them.</summary>
     public Color RimColor { get; set; } = Color.Rgb(0xFFF4DC);
 
-    public float RimStrength { get; set; } = 0.25f;
+    public float RimStrength { get; set; } = 0.3f;
 
     /// <summary>How much brighter the sky glows about the sun, 0 for no glow.</summary>
     public float SunGlow { get; set; } = 0.6f;
@@ -28,10 +28,10 @@ public sealed class RenderSettings
     public Color FogColor { get; set; } = Color.Rgb(0xCFE4F0);
 
     /// <summary>Metres from the camera where the fog begins.</summary>
-    public float FogStart { get; set; } = 25f;
+    public float FogStart { get; set; } = 20f;
 
     /// <summary>Metres from the camera where the fog hides everything.</summary>
-    public float FogEnd { get; set; } = 140f;
+    public float FogEnd { get; set; } = 180f;
 
     /// <summary>Metres from the camera within which the sun casts shadows; 0 turns shadows off.</summary>
     public float ShadowDistance { get; set; } = 35f;
