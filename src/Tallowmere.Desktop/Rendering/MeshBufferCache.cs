@@ -7,11 +7,12 @@ namespace Tallowmere.Desktop.Rendering;
 /// <summary>
 /// The GPU copies of meshes, keyed by <see cref="Mesh.Id"/>: uploaded on first draw, again when the
 /// mesh's version moves on, and deleted once a mesh has gone undrawn for a while. Each vertex is
-/// position, normal, colour as four bytes, and texture coordinates.
+/// position, normal, colour as four bytes, texture coordinates, then four bone numbers and four bone
+/// weights as bytes.
 /// </summary>
 internal sealed unsafe class MeshBufferCache : IDisposable
 {
-    public const uint Stride = 36;
+    public const uint Stride = 44;
 
     /// <summary>About ten seconds at sixty frames: a mesh seen now and then keeps its copy.</summary>
     private const long FramesBeforeEviction = 600;
@@ -95,6 +96,10 @@ internal sealed unsafe class MeshBufferCache : IDisposable
         gl.VertexAttribPointer(2, 4, VertexAttribPointerType.UnsignedByte, true, Stride, (void*)24);
         gl.EnableVertexAttribArray(3);
         gl.VertexAttribPointer(3, 2, VertexAttribPointerType.Float, false, Stride, (void*)28);
+        gl.EnableVertexAttribArray(4);
+        gl.VertexAttribIPointer(4, 4, VertexAttribIType.UnsignedByte, Stride, (void*)36);
+        gl.EnableVertexAttribArray(5);
+        gl.VertexAttribPointer(5, 4, VertexAttribPointerType.UnsignedByte, true, Stride, (void*)40);
         return entry;
     }
 
@@ -121,9 +126,10 @@ internal sealed unsafe class MeshBufferCache : IDisposable
         var hasUvs = mesh.Uvs.Length == mesh.VertexCount;
         var hasNormals = mesh.Normals.Length == mesh.VertexCount;
         var hasColors = mesh.Colors.Length == mesh.VertexCount;
+        var hasBones = mesh.BoneWeights.Length == mesh.VertexCount;
         for (var i = 0; i < mesh.VertexCount; i++)
         {
-            var at = i * 9;
+            var at = i * 11;
             var p = mesh.Positions[i];
             var n = hasNormals ? mesh.Normals[i] : System.Numerics.Vector3.UnitY;
             floats[at] = p.X;
@@ -141,8 +147,21 @@ internal sealed unsafe class MeshBufferCache : IDisposable
             var uv = hasUvs ? mesh.Uvs[i] : System.Numerics.Vector2.Zero;
             floats[at + 7] = uv.X;
             floats[at + 8] = uv.Y;
+            var bones = hasBones ? mesh.BoneWeights[i] : Tallowmere.Engine.Rendering.BoneWeights.Single(0);
+            var boneAt = (at + 9) * 4;
+            into[boneAt] = BoneNumber(bones.Bone0);
+            into[boneAt + 1] = BoneNumber(bones.Bone1);
+            into[boneAt + 2] = BoneNumber(bones.Bone2);
+            into[boneAt + 3] = BoneNumber(bones.Bone3);
+            into[boneAt + 4] = ToByte(bones.Weight0);
+            into[boneAt + 5] = ToByte(bones.Weight1);
+            into[boneAt + 6] = ToByte(bones.Weight2);
+            into[boneAt + 7] = ToByte(bones.Weight3);
         }
     }
+
+    // A bone beyond what the shader holds falls back to the first, so a faulty mesh bends oddly instead of reading past the array.
+    private static byte BoneNumber(int bone) => (uint)bone < MeshRenderer.MaxBones ? (byte)bone : (byte)0;
 
     private static byte ToByte(float channel) => (byte)((Math.Clamp(channel, 0f, 1f) * 255f) + 0.5f);
 

@@ -23,6 +23,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly ShadowMap shadowMap;
     private readonly uint emptyVertexArray;
     private readonly LitUniforms uniforms;
+    private readonly SkinUniforms shadowSkin;
 
     public SceneRenderer(GL gl)
     {
@@ -35,6 +36,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         shadowMap = new ShadowMap(gl);
         emptyVertexArray = gl.GenVertexArray();
         uniforms = new LitUniforms(lit);
+        shadowSkin = new SkinUniforms(shadow);
         gl.UseProgram(lit.Handle);
         gl.Uniform1(lit.Location("albedo"), 0);
         gl.Uniform1(lit.Location("shadowMap"), 1);
@@ -115,6 +117,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         {
             SetCulling(item.Material);
             SetMatrix(worldLocation, item.World);
+            SetSkin(shadowSkin, item.Skin);
             var indices = meshes.Bind(item.Mesh);
             gl.DrawElements(PrimitiveType.Triangles, indices, DrawElementsType.UnsignedInt, null);
         }
@@ -179,6 +182,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             SetMatrix(uniforms.World, item.World);
             SetMatrix(uniforms.NormalMatrix, NormalMatrix(item.World));
             gl.Uniform1(uniforms.ReceivesShadows, item.ReceivesShadows ? 1 : 0);
+            SetSkin(uniforms.Skin, item.Skin);
             var indices = meshes.Bind(item.Mesh);
             gl.DrawElements(PrimitiveType.Triangles, indices, DrawElementsType.UnsignedInt, null);
         }
@@ -236,13 +240,35 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
+    private void SetSkin(in SkinUniforms skin, Matrix4x4[]? matrices)
+    {
+        gl.Uniform1(skin.Skinned, matrices is null ? 0 : 1);
+        if (matrices is null)
+        {
+            return;
+        }
+
+        fixed (Matrix4x4* first = matrices)
+        {
+            gl.UniformMatrix4(skin.Matrices, (uint)Math.Min(matrices.Length, MeshRenderer.MaxBones), false, (float*)first);
+        }
+    }
+
     private void SetMatrix(int location, Matrix4x4 matrix) => gl.UniformMatrix4(location, 1, false, (float*)&matrix);
 
     private void SetVector(int location, Vector3 value) => gl.Uniform3(location, value.X, value.Y, value.Z);
 
+    /// <summary>Where a shader takes its bone moves.</summary>
+    private readonly struct SkinUniforms(ShaderProgram program)
+    {
+        public readonly int Skinned = program.Location("skinned");
+        public readonly int Matrices = program.Location("skin[0]");
+    }
+
     /// <summary>The lit shader's uniform locations, looked up once.</summary>
     private sealed class LitUniforms(ShaderProgram program)
     {
+        public readonly SkinUniforms Skin = new(program);
         public readonly int World = program.Location("world");
         public readonly int NormalMatrix = program.Location("normalMatrix");
         public readonly int ViewProjection = program.Location("viewProjection");

@@ -7,12 +7,33 @@ namespace Tallowmere.Desktop.Rendering;
 /// </summary>
 internal static class SceneShaderSource
 {
+    /// <summary>Bones and weights per vertex, and the pose that blends the bones' moves; shared by the lit and the shadow shader.</summary>
+    private const string Skinning = """
+        layout(location = 4) in uvec4 bones;
+        layout(location = 5) in vec4 weights;
+        uniform mat4 skin[48];
+        uniform bool skinned;
+
+        mat4 Pose()
+        {
+            if (!skinned)
+            {
+                return mat4(1.0);
+            }
+
+            return skin[bones.x] * weights.x + skin[bones.y] * weights.y + skin[bones.z] * weights.z + skin[bones.w] * weights.w;
+        }
+
+        """;
+
     public const string LitVertex = """
         #version 330 core
         layout(location = 0) in vec3 position;
         layout(location = 1) in vec3 normal;
         layout(location = 2) in vec4 color;
         layout(location = 3) in vec2 uv;
+
+        """ + Skinning + """
 
         uniform mat4 world;
         uniform mat4 normalMatrix;
@@ -31,8 +52,9 @@ internal static class SceneShaderSource
 
         void main()
         {
-            vec4 placed = world * vec4(position, 1.0);
-            vec3 n = normalize(mat3(normalMatrix) * normal);
+            mat4 pose = Pose();
+            vec4 placed = world * (pose * vec4(position, 1.0));
+            vec3 n = normalize(mat3(normalMatrix) * (mat3(pose) * normal));
             worldPosition = placed.xyz;
             worldNormal = n;
             linearColor = vec4(pow(color.rgb, vec3(2.2)), color.a);
@@ -144,12 +166,14 @@ internal static class SceneShaderSource
     public const string ShadowVertex = """
         #version 330 core
         layout(location = 0) in vec3 position;
+
+        """ + Skinning + """
         uniform mat4 world;
         uniform mat4 shadowViewProjection;
 
         void main()
         {
-            gl_Position = shadowViewProjection * (world * vec4(position, 1.0));
+            gl_Position = shadowViewProjection * (world * (Pose() * vec4(position, 1.0)));
         }
         """;
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tallowmere.Engine.Scenes;
 
 namespace Tallowmere.Engine.Rendering;
@@ -5,6 +6,9 @@ namespace Tallowmere.Engine.Rendering;
 /// <summary>Draws a mesh with a material at its object's place, turn and size.</summary>
 public sealed class MeshRenderer : Component
 {
+    /// <summary>The most bones a skinned mesh may have: what fits in the uniforms of every OpenGL 3.3 driver.</summary>
+    public const int MaxBones = 48;
+
     private static readonly Material FallbackMaterial = new("Default");
     private Material? ownMaterial;
     private RenderingSystem? system;
@@ -36,6 +40,13 @@ public sealed class MeshRenderer : Component
     public float DrawDistance { get; set; }
 
     /// <summary>
+    /// For a skinned mesh, per bone: the row-vector matrix that takes a vertex from where it was modelled to
+    /// where the bone has moved it, in this object's own space. None draws the mesh as modelled. The
+    /// animator rewrites it in place each frame; at most <see cref="MaxBones"/> are used.
+    /// </summary>
+    public Matrix4x4[]? SkinMatrices { get; set; }
+
+    /// <summary>
     /// A copy of the material that belongs to this renderer alone, made on first call: a flash or a fade
     /// on it changes no other model.
     /// </summary>
@@ -43,6 +54,23 @@ public sealed class MeshRenderer : Component
     {
         ownMaterial ??= (SharedMaterial ?? FallbackMaterial).Clone();
         return ownMaterial;
+    }
+
+    /// <summary>The box round the mesh in its object's space, as posed: every vertex lies among its bones' moves of the modelled box.</summary>
+    public BoundingBox LocalBounds(Mesh mesh)
+    {
+        if (SkinMatrices is not { Length: > 0 } skin || !mesh.IsSkinned)
+        {
+            return mesh.Bounds;
+        }
+
+        var box = BoundingBox.Empty;
+        for (var i = 0; i < Math.Min(skin.Length, MaxBones); i++)
+        {
+            box = box.Union(mesh.Bounds.Transformed(skin[i]));
+        }
+
+        return box;
     }
 
     /// <summary>The mesh to draw at <paramref name="distance"/> metres, or null when it is beyond the draw distance.</summary>

@@ -15,4 +15,7 @@ public struct RenderItem
     public float Distance;
 
     public bool ReceivesShadows;
+
+    /// <summary>The renderer's bone moves for a skinned mesh, or null to draw it as modelled.</summary>
+    public Matrix4x4[]? Skin;
 }

@@ -120,7 +120,7 @@ public sealed class RenderList
         }
 
         var world = renderer.Transform.LocalToWorld;
-        var bounds = renderer.Mesh.Bounds.Transformed(world);
+        var bounds = renderer.LocalBounds(renderer.Mesh).Transformed(world);
         var mesh = renderer.MeshAt(DistanceToBox(View.Position, bounds), Settings.LodBias);
         if (mesh is null || mesh.TriangleCount == 0)
         {
@@ -129,7 +129,7 @@ public sealed class RenderList
 
         if (mesh != renderer.Mesh)
         {
-            bounds = mesh.Bounds.Transformed(world);
+            bounds = renderer.LocalBounds(mesh).Transformed(world);
         }
 
         var material = renderer.Material ?? FallbackMaterial;
@@ -140,6 +140,7 @@ public sealed class RenderList
             World = world,
             Distance = Vector3.Distance(View.Position, bounds.Center),
             ReceivesShadows = renderer.ReceivesShadows && material.ReceivesShadows && !material.IsUnlit,
+            Skin = mesh.IsSkinned && renderer.SkinMatrices is { Length: > 0 } skin ? skin : null,
         };
         if (view.Intersects(bounds))
         {

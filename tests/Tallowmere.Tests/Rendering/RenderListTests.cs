@@ -156,4 +156,27 @@ public sealed class RenderListTests
         Assert.Equal(0, allocated);
         Assert.True(game.Host.Rendering.Frame.DrawCalls > 50);
     }
+
+    [Fact]
+    public void A_skinned_mesh_is_culled_where_its_bones_have_moved_it_and_carries_its_pose()
+    {
+        var cube = Cube("Tail");
+        cube.SetGeometry(cube.Positions, cube.Normals, cube.Colors, cube.Indices, boneWeights: Enumerable.Repeat(BoneWeights.Single(1), 8).ToArray());
+        Matrix4x4[] pose = [Matrix4x4.Identity, Matrix4x4.CreateTranslation(0, 0, 30)];
+        using var game = Start(Eye, () => new SceneObject("Rat")
+        {
+            Position = new Vector3(0, 0, -20),
+            Components = { new MeshRenderer { Mesh = cube, Material = Stone, SkinMatrices = pose } },
+        });
+        game.RunFrames(1);
+
+        // Modelled behind the eye, but its bone has carried it ten metres in front.
+        var drawn = game.Host.Rendering.Frame.Opaque;
+        Assert.Equal(["Tail"], Names(drawn));
+        Assert.Same(pose, drawn[0].Skin);
+
+        pose[1] = Matrix4x4.CreateTranslation(0, 0, -5);
+        game.RunFrames(1);
+        Assert.Empty(Names(game.Host.Rendering.Frame.Opaque));
+    }
 }
