@@ -8,7 +8,9 @@ namespace Tallowmere.Desktop;
 
 /// <summary>
 /// Draws each frame with OpenGL and owns the GL state that drawing needs: the main camera's view of the
-/// world when there is one, the plain sky colour when there is not, then the UI over it all.
+/// world when there is one, the plain sky colour when there is not, then the UI over it all. The world
+/// is drawn multisampled off screen and resolved into the window, so the sample count can change while
+/// the game runs and the UI and the bare sky never pay for samples they do not need.
 /// </summary>
 internal sealed class GlRenderer : IFrameRenderer, IDisposable
 {
@@ -18,6 +20,7 @@ internal sealed class GlRenderer : IFrameRenderer, IDisposable
     private readonly GL gl;
     private readonly UiRenderer ui;
     private readonly SceneRenderer scene;
+    private readonly OffscreenTarget smoothed;
     private ImageRenderer? images;
 
     private GlRenderer(GL gl)
@@ -25,6 +28,7 @@ internal sealed class GlRenderer : IFrameRenderer, IDisposable
         this.gl = gl;
         ui = new UiRenderer(gl);
         scene = new SceneRenderer(gl);
+        smoothed = new OffscreenTarget(gl);
     }
 
     /// <summary>Loads OpenGL through the window's current context and checks that it is 3.3 or newer.</summary>
@@ -58,17 +62,7 @@ internal sealed class GlRenderer : IFrameRenderer, IDisposable
         var frame = host.Rendering.Frame;
         if (frame.HasCamera)
         {
-            // The window's sample count is fixed when it opens; the setting can still switch smoothing off.
-            if (frame.Settings.Multisampling > 1)
-            {
-                gl.Enable(EnableCap.Multisample);
-            }
-            else
-            {
-                gl.Disable(EnableCap.Multisample);
-            }
-
-            scene.Draw(frame, 0, width, height);
+            DrawWorld(frame, width, height);
         }
         else
         {
@@ -85,8 +79,22 @@ internal sealed class GlRenderer : IFrameRenderer, IDisposable
     public void Dispose()
     {
         images?.Dispose();
+        smoothed.Dispose();
         scene.Dispose();
         ui.Dispose();
         gl.Dispose();
+    }
+
+    private void DrawWorld(RenderList frame, int width, int height)
+    {
+        if (frame.Settings.Multisampling <= 1)
+        {
+            scene.Draw(frame, 0, width, height);
+            return;
+        }
+
+        var target = smoothed.Prepare(width, height, frame.Settings.Multisampling);
+        scene.Draw(frame, target, width, height);
+        smoothed.ResolveInto(0);
     }
 }

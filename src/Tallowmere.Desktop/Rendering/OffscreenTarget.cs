@@ -6,7 +6,7 @@ namespace Tallowmere.Desktop.Rendering;
 /// A framebuffer off screen to draw a picture into: multisampled colour and depth, resolved into a
 /// plain colour buffer that is read back. Remade when the size or the sample count changes.
 /// </summary>
-internal sealed unsafe class OffscreenTarget : IDisposable
+public sealed unsafe class OffscreenTarget : IDisposable
 {
     private readonly GL gl;
     private uint drawFramebuffer;
@@ -34,6 +34,15 @@ internal sealed unsafe class OffscreenTarget : IDisposable
         }
 
         return drawFramebuffer;
+    }
+
+    /// <summary>Resolves the samples straight into <paramref name="framebuffer"/> of the same size, such as the window's.</summary>
+    public void ResolveInto(uint framebuffer)
+    {
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, drawFramebuffer);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, framebuffer);
+        gl.BlitFramebuffer(0, 0, Width, Height, 0, 0, Width, Height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
     }
 
     /// <summary>Resolves the samples and reads the picture into <paramref name="rgba"/>, row by row from the top.</summary>

@@ -157,7 +157,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         SetVector(uniforms.AmbientGround, Linear(settings.AmbientGround));
         SetVector(uniforms.RimColor, Linear(settings.RimColor) * settings.RimStrength);
         gl.Uniform1(uniforms.FogOn, settings.FogEnabled ? 1 : 0);
-        SetVector(uniforms.FogColor, Linear(settings.FogColor));
+        SetVector(uniforms.FogColor, Linear(settings.FogColor ?? settings.SkyHorizon));
         gl.Uniform2(uniforms.FogRange, settings.FogStart, settings.FogEnd);
         gl.Uniform1(uniforms.ShadowsOn, list.Shadow.Enabled ? 1 : 0);
         gl.Uniform1(uniforms.ShadowTexel, 1f / Math.Max(list.Shadow.Resolution, 1));

@@ -25,7 +25,8 @@ public sealed class RenderSettings
 
     public bool FogEnabled { get; set; } = true;
 
-    public Color FogColor { get; set; } = Color.Rgb(0xCFE4F0);
+    /// <summary>The colour far things fade into; none fades them into <see cref="SkyHorizon"/>, so they melt into the sky.</summary>
+    public Color? FogColor { get; set; }
 
     /// <summary>Metres from the camera where the fog begins.</summary>
     public float FogStart { get; set; } = 20f;
@@ -42,9 +43,6 @@ public sealed class RenderSettings
     /// <summary>Scales the distances at which lighter meshes take over and small things vanish; above 1 keeps detail further out.</summary>
     public float LodBias { get; set; } = 1f;
 
-    /// <summary>
-    /// Samples per pixel, 1 for none. Off-screen pictures use exactly this; the window's count is fixed when
-    /// it opens, so there 1 switches smoothing off and more uses what the window has.
-    /// </summary>
+    /// <summary>Samples per pixel that smooth the edges of meshes, 1 for none; the driver may allow fewer.</summary>
     public int Multisampling { get; set; } = 4;
 }
