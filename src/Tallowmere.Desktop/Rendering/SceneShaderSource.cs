@@ -147,7 +147,7 @@ internal static class SceneShaderSource
                 // Wrapped Lambert: the light creeps a little past the terminator, as it does on soft, furry things.
                 float facing = dot(n, -sunDirection);
                 float diffuse = clamp((facing + 0.3) / 1.3, 0.0, 1.0);
-                vec3 sun = sunColor * diffuse * SunVisibility(distanceToEye);
+                vec3 sun = diffuse > 0.0 ? sunColor * diffuse * SunVisibility(distanceToEye) : vec3(0.0);
                 vec3 sky = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
                 float rim = pow(1.0 - clamp(dot(n, v), 0.0, 1.0), 4.0);
                 lit = surface.rgb * (sun + sky) + rimColor * rim * (0.4 + 0.6 * surface.rgb);

@@ -11,17 +11,35 @@ namespace Tallowmere.Engine.Cameras;
 public sealed class Camera : Component
 {
     private RenderingSystem? system;
+    private float fieldOfView = 60f;
+    private float nearClip = 0.1f;
+    private float farClip = 400f;
 
-    /// <summary>Vertical field of view in degrees.</summary>
-    public float FieldOfView { get; set; } = 60f;
+    /// <summary>Vertical field of view in degrees, above 0 and below 180.</summary>
+    public float FieldOfView
+    {
+        get => fieldOfView;
+        set => fieldOfView = value is > 0f and < 180f ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "A field of view must lie between 0 and 180 degrees.");
+    }
 
-    public float NearClip { get; set; } = 0.1f;
+    /// <summary>Metres to the nearest thing drawn; above 0, for depth is divided by it.</summary>
+    public float NearClip
+    {
+        get => nearClip;
+        set => nearClip = value > 0f && float.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "The near clip must be a finite distance above 0.");
+    }
 
-    public float FarClip { get; set; } = 400f;
+    /// <summary>Metres to the farthest thing drawn; beyond the near clip.</summary>
+    public float FarClip
+    {
+        get => farClip;
+        set => farClip = float.IsFinite(value) && value > 0f ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "The far clip must be a finite distance above 0.");
+    }
 
     public Matrix4x4 ViewMatrix => Projections.View(Transform.Position, Transform.Rotation);
 
-    public Matrix4x4 ProjectionMatrix(float aspect) => Projections.Perspective(FieldOfView, aspect, NearClip, FarClip);
+    /// <summary>A far clip set nearer than the near one is pushed just beyond it, so that the view is thin rather than inside out.</summary>
+    public Matrix4x4 ProjectionMatrix(float aspect) => Projections.Perspective(FieldOfView, aspect, NearClip, Math.Max(FarClip, NearClip * 1.001f));
 
     /// <summary>The ray from the eye through a pixel of a screen of <paramref name="screenSize"/>; the host's screen by default.</summary>
     public Ray ScreenPointToRay(Vector2 pixel, Vector2? screenSize = null)

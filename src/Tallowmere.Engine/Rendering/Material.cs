@@ -13,6 +13,9 @@ public sealed class Material
 
     public Material(string name) => Name = name;
 
+    /// <summary>What a renderer without a material draws with: the vertex colours as they are, lit and shadowed.</summary>
+    public static Material Default { get; } = new("Default");
+
     /// <summary>Unique in the process; the render list groups draws by it.</summary>
     public int Id { get; } = Interlocked.Increment(ref lastId);
 

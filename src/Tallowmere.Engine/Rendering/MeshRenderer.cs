@@ -9,7 +9,6 @@ public sealed class MeshRenderer : Component
     /// <summary>The most bones a skinned mesh may have: what fits in the uniforms of every OpenGL 3.3 driver.</summary>
     public const int MaxBones = 48;
 
-    private static readonly Material FallbackMaterial = new("Default");
     private Material? ownMaterial;
     private RenderingSystem? system;
 
@@ -52,7 +51,7 @@ public sealed class MeshRenderer : Component
     /// </summary>
     public Material GetOwnMaterial()
     {
-        ownMaterial ??= (SharedMaterial ?? FallbackMaterial).Clone();
+        ownMaterial ??= (SharedMaterial ?? Material.Default).Clone();
         return ownMaterial;
     }
 

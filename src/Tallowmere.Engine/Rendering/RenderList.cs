@@ -10,7 +10,6 @@ namespace Tallowmere.Engine.Rendering;
 /// </summary>
 public sealed class RenderList
 {
-    private static readonly Material FallbackMaterial = new("Default");
     private readonly DrawSet opaque = new();
     private readonly DrawSet transparent = new();
     private readonly DrawSet casters = new();
@@ -132,7 +131,7 @@ public sealed class RenderList
             bounds = renderer.LocalBounds(mesh).Transformed(world);
         }
 
-        var material = renderer.Material ?? FallbackMaterial;
+        var material = renderer.Material ?? Material.Default;
         var item = new RenderItem
         {
             Mesh = mesh,

@@ -92,6 +92,21 @@ public sealed class CameraTests
         Assert.Null(rendering.MainCamera);
     }
 
+    [Theory]
+    [InlineData(nameof(Camera.FieldOfView), 0f)]
+    [InlineData(nameof(Camera.FieldOfView), 180f)]
+    [InlineData(nameof(Camera.NearClip), 0f)]
+    [InlineData(nameof(Camera.NearClip), float.NaN)]
+    [InlineData(nameof(Camera.FarClip), float.PositiveInfinity)]
+    public void A_setting_that_would_break_the_projection_is_refused(string setting, float value)
+    {
+        var camera = new Camera();
+        var property = typeof(Camera).GetProperty(setting)!;
+
+        var thrown = Assert.Throws<System.Reflection.TargetInvocationException>(() => property.SetValue(camera, value));
+        Assert.IsType<ArgumentOutOfRangeException>(thrown.InnerException);
+    }
+
     private sealed class ToleranceComparer(float tolerance) : IEqualityComparer<Vector2>
     {
         public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= tolerance;
