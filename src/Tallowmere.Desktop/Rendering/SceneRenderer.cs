@@ -55,7 +55,9 @@ public sealed unsafe class SceneRenderer : IDisposable
         gl.FrontFace(FrontFaceDirection.CW);
         gl.CullFace(TriangleFace.Back);
         gl.DepthFunc(DepthFunction.Less);
-        if (list.Shadow.Enabled)
+        // With nothing to cast a shadow the map is neither cleared nor read: on a software renderer that is a few milliseconds.
+        var shadows = list.Shadow.Enabled && list.ShadowCasters.Length > 0;
+        if (shadows)
         {
             DrawShadowMap(list);
         }
@@ -64,7 +66,9 @@ public sealed unsafe class SceneRenderer : IDisposable
         gl.Viewport(0, 0, (uint)width, (uint)height);
         gl.DepthMask(true);
         gl.ClearColor(0f, 0f, 0f, 0f);
-        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+
+        // The sky covers every pixel, so the colour needs no clearing under it.
+        gl.Clear(drawSky ? ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit : ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
         if (drawSky)
         {
             DrawSky(list);
@@ -72,7 +76,7 @@ public sealed unsafe class SceneRenderer : IDisposable
 
         gl.Enable(EnableCap.DepthTest);
         gl.UseProgram(lit.Handle);
-        SetFrameUniforms(list);
+        SetFrameUniforms(list, shadows);
         gl.Disable(EnableCap.Blend);
         DrawItems(list.Opaque);
 
@@ -145,7 +149,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         gl.DepthMask(true);
     }
 
-    private void SetFrameUniforms(RenderList list)
+    private void SetFrameUniforms(RenderList list, bool shadows)
     {
         var settings = list.Settings;
         SetMatrix(uniforms.ViewProjection, list.View.ViewProjection);
@@ -159,7 +163,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         gl.Uniform1(uniforms.FogOn, settings.FogEnabled ? 1 : 0);
         SetVector(uniforms.FogColor, Linear(settings.FogColor ?? settings.SkyHorizon));
         gl.Uniform2(uniforms.FogRange, settings.FogStart, settings.FogEnd);
-        gl.Uniform1(uniforms.ShadowsOn, list.Shadow.Enabled ? 1 : 0);
+        gl.Uniform1(uniforms.ShadowsOn, shadows ? 1 : 0);
         gl.Uniform1(uniforms.ShadowTexel, 1f / Math.Max(list.Shadow.Resolution, 1));
         gl.Uniform1(uniforms.ShadowNormalOffset, list.Shadow.TexelSize * NormalOffsetTexels);
         gl.Uniform1(uniforms.ShadowDistance, Math.Max(list.Shadow.Distance, 1e-3f));
