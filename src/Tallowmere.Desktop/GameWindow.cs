@@ -11,9 +11,6 @@ internal sealed unsafe class GameWindow : IDisposable
     private const int MinimumHeight = 200;
     private const float FallbackRefreshRate = 60f;
 
-    /// <summary>Samples per pixel asked of the window's framebuffer, for smooth edges.</summary>
-    private const int MultisampleCount = 4;
-
     /// <summary>What the player reads for any failure to get OpenGL 3.3, here or in the renderer.</summary>
     public const string NoOpenGlSentence =
         "Cannot start OpenGL 3.3, which Tallowmere needs; update your graphics driver, or run Tallowmere on a computer whose graphics support OpenGL 3.3.";
@@ -28,9 +25,6 @@ internal sealed unsafe class GameWindow : IDisposable
     }
 
     public SDL_WindowID Id => SDL3.SDL_GetWindowID(window);
-
-    /// <summary>Samples per pixel of the window's framebuffer; 0 when the driver gave none.</summary>
-    public int Samples { get; private init; }
 
     /// <summary>Pixels per point: 2 on a typical high-density display, where a 1280-point window has 2560 pixels.</summary>
     public float PixelDensity
@@ -68,20 +62,30 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <exception cref="StartupFailure">No OpenGL 3.3 core context can be had.</exception>
     public static GameWindow Open(int width, int height)
     {
-        // Smooth edges where the driver offers them, plain ones where it does not: a missing sample count is no reason not to play.
-        var window = TryOpen(width, height, MultisampleCount) ?? TryOpen(width, height, 0);
+        RequestContext();
+        const SDL_WindowFlags flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+        var window = SDL3.SDL_CreateWindow(Title, width, height, flags);
         if (window is null)
         {
+            Log.Info($"SDL could not create an OpenGL window: {SDL3.SDL_GetError()}");
             throw new StartupFailure(NoOpenGlSentence);
         }
 
-        SDL3.SDL_SetWindowMinimumSize(window.window, MinimumWidth, MinimumHeight);
-        if (!WindowIcon.Apply(window.window))
+        var context = SDL3.SDL_GL_CreateContext(window);
+        if (context is null)
+        {
+            Log.Info($"SDL could not create an OpenGL 3.3 core context: {SDL3.SDL_GetError()}");
+            SDL3.SDL_DestroyWindow(window);
+            throw new StartupFailure(NoOpenGlSentence);
+        }
+
+        SDL3.SDL_SetWindowMinimumSize(window, MinimumWidth, MinimumHeight);
+        if (!WindowIcon.Apply(window))
         {
             Log.Info($"The window system took no icon: {SDL3.SDL_GetError()}");
         }
 
-        return window;
+        return new GameWindow(window, context);
     }
 
     public void Show() => SDL3.SDL_ShowWindow(window);
@@ -116,29 +120,7 @@ internal sealed unsafe class GameWindow : IDisposable
         }
     }
 
-    private static GameWindow? TryOpen(int width, int height, int samples)
-    {
-        RequestContext(samples);
-        const SDL_WindowFlags flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
-        var window = SDL3.SDL_CreateWindow(Title, width, height, flags);
-        if (window is null)
-        {
-            Log.Info($"SDL could not create an OpenGL window with {samples} samples a pixel: {SDL3.SDL_GetError()}");
-            return null;
-        }
-
-        var context = SDL3.SDL_GL_CreateContext(window);
-        if (context is null)
-        {
-            Log.Info($"SDL could not create an OpenGL 3.3 core context with {samples} samples a pixel: {SDL3.SDL_GetError()}");
-            SDL3.SDL_DestroyWindow(window);
-            return null;
-        }
-
-        return new GameWindow(window, context) { Samples = samples };
-    }
-
-    private static void RequestContext(int samples)
+    private static void RequestContext()
     {
         SDL3.SDL_GL_ResetAttributes();
         SDL3.SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
@@ -150,7 +132,5 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL3.SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DOUBLEBUFFER, 1);
         SDL3.SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 24);
         SDL3.SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 8);
-        SDL3.SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_MULTISAMPLEBUFFERS, samples > 0 ? 1 : 0);
-        SDL3.SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_MULTISAMPLESAMPLES, samples);
     }
 }

@@ -21,11 +21,15 @@ internal sealed class GlRenderer : IFrameRenderer, IDisposable
     private readonly UiRenderer ui;
     private readonly SceneRenderer scene;
     private readonly OffscreenTarget smoothed;
+
+    /// <summary>Some drivers give the window samples unasked; a multisampled target cannot be resolved into it, so then the world is drawn there directly.</summary>
+    private readonly bool windowHasSamples;
     private ImageRenderer? images;
 
     private GlRenderer(GL gl)
     {
         this.gl = gl;
+        windowHasSamples = gl.GetInteger(GLEnum.Samples) > 0;
         ui = new UiRenderer(gl);
         scene = new SceneRenderer(gl);
         smoothed = new OffscreenTarget(gl);
@@ -87,7 +91,7 @@ internal sealed class GlRenderer : IFrameRenderer, IDisposable
 
     private void DrawWorld(RenderList frame, int width, int height)
     {
-        if (frame.Settings.Multisampling <= 1)
+        if (frame.Settings.Multisampling <= 1 || windowHasSamples)
         {
             scene.Draw(frame, 0, width, height);
             return;
