@@ -105,7 +105,7 @@ internal static class SceneShaderSource
             return min(c, 0.8) + 0.2 * (1.0 - exp(-over / 0.2));
         }
 
-        // Nine bilinear comparisons, each of four texels: a soft edge about three texels wide.
+        // Four bilinear comparisons, each of four texels, spread over three texels: as soft as nine lookups for under half the work.
         float SunVisibility(float distanceToEye)
         {
             if (!shadowsOn || !receivesShadows || any(lessThan(shadowCoord, vec3(0.0))) || any(greaterThan(shadowCoord, vec3(1.0))))
@@ -114,17 +114,17 @@ internal static class SceneShaderSource
             }
 
             float lit = 0.0;
-            for (int x = -1; x <= 1; x++)
+            for (int x = 0; x < 2; x++)
             {
-                for (int y = -1; y <= 1; y++)
+                for (int y = 0; y < 2; y++)
                 {
-                    lit += texture(shadowMap, vec3(shadowCoord.xy + vec2(x, y) * shadowTexel * 1.2, shadowCoord.z));
+                    lit += texture(shadowMap, vec3(shadowCoord.xy + (vec2(x, y) - 0.5) * shadowTexel * 1.6, shadowCoord.z));
                 }
             }
 
             // Faded out before the edge of the map, so the end of the shadows is never a line.
             float fade = clamp((distanceToEye - shadowDistance * 0.8) / (shadowDistance * 0.2), 0.0, 1.0);
-            return mix(lit / 9.0, 1.0, fade);
+            return mix(lit / 4.0, 1.0, fade);
         }
 
         void main()
