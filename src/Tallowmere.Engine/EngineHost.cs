@@ -78,6 +78,9 @@ public sealed class EngineHost : IDisposable
     /// <summary>Canvases, pointer events, layout and the UI draw list.</summary>
     public UiSystem Ui { get; }
 
+    /// <summary>Mesh renderers, cameras, the sun, the look's settings and each frame's render list.</summary>
+    public RenderingSystem Rendering { get; } = new();
+
     /// <summary>Holds the objects that outlive every scene load.</summary>
     public Scene PersistentScene { get; }
 
@@ -128,6 +131,7 @@ public sealed class EngineHost : IDisposable
         Lifecycle.RunAfterFrame();
         Ui.Layout();
         Ui.BuildDrawList();
+        Rendering.BuildFrame(Screen);
         renderer?.Draw(this);
         Routines.RunEndOfFrameStage();
         Lifecycle.FlushDestruction();
@@ -331,5 +335,6 @@ public sealed class EngineHost : IDisposable
         builder.RegisterInstance(Scenes).ExternallyOwned();
         builder.RegisterInstance(Ui).ExternallyOwned();
         builder.RegisterInstance(Physics).ExternallyOwned();
+        builder.RegisterInstance(Rendering).ExternallyOwned();
     }
 }
