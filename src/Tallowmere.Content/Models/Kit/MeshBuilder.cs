@@ -5,7 +5,7 @@ namespace Tallowmere.Content.Models.Kit;
 
 /// <summary>
 /// Vertices and triangles being shaped: every kit operation makes or changes one, and
-/// <see cref="ToMesh"/> turns it into the engine's mesh. Triangles wind counter-clockwise seen from outside.
+/// <see cref="ToMesh"/> turns it into the engine's mesh. A triangle (a, b, c) faces where (b - a) × (c - a) points: in this left-handed space its corners run clockwise seen from that side, which is what the renderer draws as the front.
 /// </summary>
 public sealed class MeshBuilder
 {
@@ -41,7 +41,7 @@ public sealed class MeshBuilder
         indices.Add(c);
     }
 
-    /// <summary>Two triangles over the corners in counter-clockwise order.</summary>
+    /// <summary>Two triangles over four corners given in order round the quad, facing the way its first triangle does.</summary>
     public void AddQuad(int a, int b, int c, int d)
     {
         AddTriangle(a, b, c);
