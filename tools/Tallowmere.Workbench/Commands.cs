@@ -1,0 +1,34 @@
+using Tallowmere.Desktop;
+
+namespace Tallowmere.Workbench;
+
+/// <summary>The workbench's commands: what a developer runs to see and hear the game's content outside play.</summary>
+internal static class Commands
+{
+    private const string Usage = "Usage: Tallowmere.Workbench pictures DIR\n  pictures DIR   write a picture of every model, a sheet of them all, and every sound as a WAV file into DIR";
+
+    public static int Run(string[] args)
+    {
+        if (args is ["pictures", var folder])
+        {
+            return Guarded(() => Pictures.Write(Path.GetFullPath(folder)));
+        }
+
+        Console.Error.WriteLine(Usage);
+        return args is ["--help"] or ["-h"] ? 0 : 2;
+    }
+
+    private static int Guarded(Action command)
+    {
+        try
+        {
+            command();
+            return 0;
+        }
+        catch (StartupFailure failure)
+        {
+            Console.Error.WriteLine(failure.Message);
+            return 1;
+        }
+    }
+}

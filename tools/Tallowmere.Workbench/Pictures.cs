@@ -1,0 +1,45 @@
+using Tallowmere.Content.Audio;
+using Tallowmere.Content.Models;
+using Tallowmere.Engine.Audio;
+
+namespace Tallowmere.Workbench;
+
+/// <summary>Writes every model as a picture, a sheet of them all, and every sound as a WAV file.</summary>
+internal static class Pictures
+{
+    private const int Tile = 384;
+
+    public static void Write(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        WriteSounds(Path.Combine(folder, "sounds"));
+        WriteModels(Path.Combine(folder, "models"), Path.Combine(folder, "models.png"));
+    }
+
+    private static void WriteSounds(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        foreach (var sound in SoundCatalog.All)
+        {
+            WavFile.Save(sound.Clip, Path.Combine(folder, sound.Name + ".wav"));
+        }
+
+        Console.WriteLine($"{SoundCatalog.All.Count} sounds in {folder}");
+    }
+
+    private static void WriteModels(string folder, string sheetPath)
+    {
+        Directory.CreateDirectory(folder);
+        using var studio = Studio.Open();
+        var sheet = new ContactSheet(Tile, columns: 6, ModelCatalog.Names.Count);
+        foreach (var name in ModelCatalog.Names)
+        {
+            var picture = studio.Portrait(ModelCatalog.Get(name), Tile);
+            Desktop.Rendering.PngFile.Write(Path.Combine(folder, name + ".png"), picture, Tile, Tile);
+            sheet.Add(picture);
+        }
+
+        sheet.Save(sheetPath);
+        Console.WriteLine($"{ModelCatalog.Names.Count} models in {folder}, and a sheet of them in {sheetPath}");
+    }
+}

@@ -1,0 +1,3 @@
+using Tallowmere.Workbench;
+
+return Commands.Run(args);

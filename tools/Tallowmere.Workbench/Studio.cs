@@ -1,0 +1,113 @@
+using System.Numerics;
+using Tallowmere.Content.Models.Kit;
+using Tallowmere.Desktop;
+using Tallowmere.Engine;
+using Tallowmere.Engine.Cameras;
+using Tallowmere.Engine.Localization;
+using Tallowmere.Engine.Rendering;
+using Tallowmere.Engine.Resources;
+using Tallowmere.Engine.Scenes;
+
+namespace Tallowmere.Workbench;
+
+/// <summary>
+/// A hidden window with the game's own renderer and a small lit stage: a grassy disc, the sun and a
+/// camera that frames whatever stands on the stage from a three-quarter view.
+/// </summary>
+internal sealed class Studio : IDisposable
+{
+    private const float FieldOfView = 30f;
+
+    private readonly SdlSession sdl;
+    private readonly GameWindow window;
+    private readonly GlRenderer renderer;
+    private readonly EngineHost host;
+    private readonly string dataFolder;
+
+    private Studio(SdlSession sdl, GameWindow window, GlRenderer renderer, EngineHost host, string dataFolder)
+    {
+        this.sdl = sdl;
+        this.window = window;
+        this.renderer = renderer;
+        this.host = host;
+        this.dataFolder = dataFolder;
+    }
+
+    public static Studio Open()
+    {
+        var sdl = SdlSession.Start();
+        var window = GameWindow.Open(640, 480);
+        var renderer = GlRenderer.Create(window);
+        var dataFolder = Directory.CreateTempSubdirectory("tallowmere-studio-").FullName;
+        var host = new EngineHost(new HostOptions { Content = new StageContent(), DataFolder = dataFolder, BuildScenesInBackground = false });
+        renderer.Attach(host);
+        host.Start();
+        return new Studio(sdl, window, renderer, host, dataFolder);
+    }
+
+    /// <summary>A square picture of <paramref name="mesh"/> standing on the stage.</summary>
+    public byte[] Portrait(Mesh mesh, int size)
+    {
+        var model = host.Spawn(new SceneObject(mesh.Name) { Components = { new MeshRenderer { Mesh = mesh } } });
+        var camera = host.FindObjectOfType<Camera>()!;
+        Frame(camera, mesh.Bounds);
+        host.RunFrame(1f / 60f);
+        var picture = host.Rendering.ImageRenderer!.Render(camera, size, size);
+        model.Destroy();
+        host.RunFrame(1f / 60f);
+        return picture;
+    }
+
+    public void Dispose()
+    {
+        host.Dispose();
+        renderer.Dispose();
+        window.Dispose();
+        sdl.Dispose();
+        Directory.Delete(dataFolder, recursive: true);
+    }
+
+    private static void Frame(Camera camera, BoundingBox bounds)
+    {
+        var centre = bounds.Center;
+        var radius = MathF.Max(bounds.Size.Length() * 0.5f, 0.01f);
+        var distance = radius / MathF.Sin(FieldOfView * 0.5f * MathF.PI / 180f) * 1.05f;
+        var direction = Vector3.Normalize(new Vector3(0.55f, 0.42f, 1f));
+        camera.FieldOfView = FieldOfView;
+        camera.NearClip = distance * 0.05f;
+        camera.FarClip = distance * 8f;
+        camera.Transform.Position = centre + (direction * distance);
+        camera.Transform.LookAt(centre);
+    }
+
+    /// <summary>The one scene of the studio.</summary>
+    private sealed class StageContent : IGameContent
+    {
+        public Template ProcessContext { get; } = new("Studio", () => new SceneObject("Studio"));
+
+        public SceneCatalog Catalog { get; } = new SceneCatalog().Add(new SceneDefinition("Stage", Stage));
+
+        public string FirstScene => "Stage";
+
+        public ResourceLibrary Resources { get; } = new();
+
+        public LocalizationTables Localization { get; } = new([new Locale("en", "English")]);
+
+        private static IReadOnlyList<SceneObject> Stage() =>
+        [
+            new SceneObject("Camera") { Components = { new Camera() } },
+            new SceneObject("Sun") { EulerAngles = new Vector3(45f, 150f, 0f), Components = { new Light() } },
+            new SceneObject("Ground") { Components = { new MeshRenderer { Mesh = Ground(), CastsShadows = false } } },
+        ];
+
+        private static Mesh Ground()
+        {
+            var noise = new Noise(7);
+            // Outside in, so that the disc faces up; rings close to the centre keep the mottling round.
+            var rings = Enumerable.Range(0, 25).Select(i => new Vector2(30f * MathF.Pow(1f - (i / 24f), 2f), 0f)).ToArray();
+            return Lathe.Turn(rings, 64)
+                .Paint((p, _) => Color.Lerp(Color.Rgb(0x6FA04A), Color.Rgb(0x9CCB62), 0.5f + (0.5f * noise.At(p * 3f))))
+                .ToMesh("Stage");
+        }
+    }
+}
