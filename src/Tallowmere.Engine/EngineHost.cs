@@ -1,4 +1,5 @@
 using Autofac;
+using Tallowmere.Engine.Animation;
 using Tallowmere.Engine.Audio;
 using Tallowmere.Engine.Injection;
 using Tallowmere.Engine.Input;
@@ -64,6 +65,9 @@ public sealed class EngineHost : IDisposable
 
     public RoutineScheduler Routines { get; }
 
+    /// <summary>Animators and the skins that follow them.</summary>
+    public AnimationSystem Animation { get; } = new();
+
     public SceneLoader Scenes { get; }
 
     /// <summary>Canvases, pointer events, layout and the UI draw list.</summary>
@@ -114,6 +118,7 @@ public sealed class EngineHost : IDisposable
         Lifecycle.RunPendingStarts();
         Lifecycle.RunFrame();
         Routines.RunFrameStage();
+        Animation.RunFrameStep(Time.Delta);
         Lifecycle.RunAfterFrame();
         Ui.Layout();
         Ui.BuildDrawList();
