@@ -9,6 +9,7 @@ using Tallowmere.Engine.Rendering;
 using Tallowmere.Engine.Resources;
 using Tallowmere.Engine.Routines;
 using Tallowmere.Engine.Scenes;
+using Tallowmere.Engine.Tweens;
 using Tallowmere.Engine.UI;
 
 namespace Tallowmere.Engine;
@@ -32,6 +33,7 @@ public sealed class EngineHost : IDisposable
         Screen = new Screen(options.ScreenWidth, options.ScreenHeight);
         Random = new GameRandom(options.Seed);
         Routines = new RoutineScheduler(Time);
+        Tweens = new TweenRunner(Time);
         Ui = new UiSystem(Screen, Input);
         Lifecycle = new Lifecycle(this);
         PersistentScene = new Scene("Persistent", this, isPersistent: true) { IsLoaded = true };
@@ -64,6 +66,8 @@ public sealed class EngineHost : IDisposable
     public AudioMixer Audio { get; } = new();
 
     public RoutineScheduler Routines { get; }
+
+    public TweenRunner Tweens { get; }
 
     /// <summary>Animators and the skins that follow them.</summary>
     public AnimationSystem Animation { get; } = new();
@@ -118,6 +122,7 @@ public sealed class EngineHost : IDisposable
         Lifecycle.RunPendingStarts();
         Lifecycle.RunFrame();
         Routines.RunFrameStage();
+        Tweens.RunFrameStage();
         Animation.RunFrameStep(Time.Delta);
         Lifecycle.RunAfterFrame();
         Ui.Layout();
@@ -321,6 +326,7 @@ public sealed class EngineHost : IDisposable
         builder.RegisterInstance(Random).ExternallyOwned();
         builder.RegisterInstance(Audio).ExternallyOwned();
         builder.RegisterInstance(Routines).ExternallyOwned();
+        builder.RegisterInstance(Tweens).ExternallyOwned();
         builder.RegisterInstance(Scenes).ExternallyOwned();
         builder.RegisterInstance(Ui).ExternallyOwned();
     }

@@ -2,9 +2,9 @@ using Tallowmere.Content.Interface.Curtain;
 using Tallowmere.Engine.Resources;
 using Tallowmere.Internal.Codebase.Infrastructure.AssetManagement;
 using Tallowmere.Internal.Codebase.Infrastructure.Common.Curtain;
+using Tallowmere.Internal.Codebase.Runtime.Gameplay.FoodStorageModule;
 using Tallowmere.Internal.Codebase.Runtime.Gameplay.ItemModule;
 using Tallowmere.Internal.Codebase.Runtime.Gameplay.StatsModule;
-using Tallowmere.Internal.Codebase.Runtime.Gameplay.StorageModule;
 using Tallowmere.Internal.Codebase.Runtime.MainMenu.Store;
 
 namespace Tallowmere.Content.Data;

@@ -92,8 +92,8 @@ internal sealed unsafe class AudioOutput : IAudioPump
             return null;
         }
 
-        var spec = new SDL_AudioSpec { format = SDL3.SDL_AUDIO_F32, channels = Channels, freq = AudioMixer.SampleRate };
-        var stream = SDL3.SDL_OpenAudioDeviceStream(SDL3.SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &spec, null, IntPtr.Zero);
+        var wanted = new SDL_AudioSpec { format = SDL3.SDL_AUDIO_F32, channels = Channels, freq = AudioMixer.SampleRate };
+        var stream = SDL3.SDL_OpenAudioDeviceStream(SDL3.SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &wanted, null, IntPtr.Zero);
         if (stream == null || !SDL3.SDL_ResumeAudioStreamDevice(stream))
         {
             Log.Info($"The sound device did not open, so the game runs silent: {SDL3.SDL_GetError()}");

@@ -33,7 +33,7 @@ public sealed class StaticDataContentTests
         var content = new TallowmereContent();
         var items = content.Resources.LoadAll<ItemConfigBase>("StaticData/Gameplay/Items");
         var skins = content.Resources.Load<Tallowmere.Internal.Codebase.Runtime.MainMenu.Store.SkinConfigCollection>(AssetPath.SKIN_CONFIG_COLLECTION_PATH)!;
-        var piles = content.Resources.Load<Tallowmere.Internal.Codebase.Runtime.Gameplay.StorageModule.GeneralItemStorageConfig>(AssetPath.GENERAL_ITEM_STORAGE_CONFIG)!;
+        var piles = content.Resources.Load<Tallowmere.Internal.Codebase.Runtime.Gameplay.FoodStorageModule.GeneralItemStorageConfig>(AssetPath.GENERAL_ITEM_STORAGE_CONFIG)!;
 
         Assert.Equal(9, items.Count);
         foreach (var locale in new[] { "en", "ru" })

@@ -1,10 +1,6 @@
 using Tallowmere.Engine.Platform;
-using Tallowmere.Internal.Codebase.Infrastructure.ProgressModule.Encryption;
 using Tallowmere.Internal.Codebase.Infrastructure.ProgressModule.Formats;
-using Tallowmere.Internal.Codebase.Infrastructure.ProgressModule.Migration;
 using Tallowmere.Internal.Codebase.Infrastructure.ProgressModule.Services;
-using Tallowmere.Internal.Codebase.Infrastructure.ProgressModule.Storage;
-using Tallowmere.Internal.Codebase.Infrastructure.ProgressModule.Validation;
 
 namespace Tallowmere.Tests.Harness;
 
@@ -41,15 +37,7 @@ public sealed class SaveFolder : IDisposable
     public string SettingsPath => Path.Combine(Database, Constants.SETTINGS_DATA_FILE + Extension);
 
     /// <summary>A fresh service over the folder, as a new run of the game makes it; nothing is loaded yet.</summary>
-    public MobileProgressService NewService()
-    {
-        var storage = new FileDataStorage(FileSystem);
-        var encryption = new SimpleEncryptionService(Encrypt, new Preferences(Root, FileSystem));
-        IFileFormatHandler json = new JsonFileFormatHandler();
-        IFileFormatHandler binary = new BinaryFileFormatHandler();
-        var configuration = new FileFormatConfiguration(Format == FileFormatType.Binary ? binary : json, [json, binary]);
-        return new MobileProgressService(configuration, storage, encryption, new ProgressValidationService(), new ProgressMigrationService(storage, encryption), null, new Application(Root));
-    }
+    public MobileProgressService NewService() => SaveStackBuilder.Build(Format, new Preferences(Root, FileSystem), new Application(Root), Encrypt, FileSystem);
 
     /// <summary>A new run that loads everything, as the boot does.</summary>
     public MobileProgressService Boot()

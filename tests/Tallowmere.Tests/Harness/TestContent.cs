@@ -30,7 +30,7 @@ public sealed class TestContent : IGameContent
 
     public string FirstScene { get; }
 
-    public ResourceLibrary Resources { get; } = new();
+    public ResourceLibrary Resources { get; init; } = new();
 
     public LocalizationTables Localization { get; } = new([new Locale("ru", "Русский"), new Locale("en", "English")]);
 

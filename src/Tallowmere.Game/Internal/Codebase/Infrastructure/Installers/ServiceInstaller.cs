@@ -1,10 +1,6 @@
 using Tallowmere.Engine.Injection;
-using Tallowmere.Internal.Codebase.Infrastructure.ProgressModule.Encryption;
 using Tallowmere.Internal.Codebase.Infrastructure.ProgressModule.Formats;
-using Tallowmere.Internal.Codebase.Infrastructure.ProgressModule.Migration;
 using Tallowmere.Internal.Codebase.Infrastructure.ProgressModule.Services;
-using Tallowmere.Internal.Codebase.Infrastructure.ProgressModule.Storage;
-using Tallowmere.Internal.Codebase.Infrastructure.ProgressModule.Validation;
 using Tallowmere.Internal.Codebase.Infrastructure.Services.Curtain;
 using Tallowmere.Internal.Codebase.Infrastructure.Services.Resource;
 using Tallowmere.Internal.Codebase.Infrastructure.Services.Scene;
@@ -37,17 +33,6 @@ public sealed class ServiceInstaller : Installer
         bindings.BindInstance<IProgressService>(BuildProgressService(bindings));
     }
 
-    private MobileProgressService BuildProgressService(Bindings bindings)
-    {
-        var dataStorage = new FileDataStorage();
-        var encryptionService = new SimpleEncryptionService(false, bindings.Host.Preferences);
-        var validator = new ProgressValidationService();
-        IFileFormatHandler jsonHandler = new JsonFileFormatHandler();
-        IFileFormatHandler binaryHandler = new BinaryFileFormatHandler();
-        var supportedHandlers = new List<IFileFormatHandler> { jsonHandler, binaryHandler };
-        var currentHandler = fileFormat == FileFormatType.Binary ? binaryHandler : jsonHandler;
-        var fileFormatConfig = new FileFormatConfiguration(currentHandler, supportedHandlers);
-        var migrationService = new ProgressMigrationService(dataStorage, encryptionService);
-        return new MobileProgressService(fileFormatConfig, dataStorage, encryptionService, validator, migrationService, null, bindings.Host.Application);
-    }
+    private MobileProgressService BuildProgressService(Bindings bindings) =>
+        SaveStackBuilder.Build(fileFormat, bindings.Host.Preferences, bindings.Host.Application);
 }

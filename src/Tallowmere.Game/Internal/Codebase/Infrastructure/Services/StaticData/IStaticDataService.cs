@@ -1,7 +1,7 @@
+using Tallowmere.Internal.Codebase.Runtime.Gameplay.FoodStorageModule;
 using Tallowmere.Internal.Codebase.Runtime.Gameplay.HeroModule;
 using Tallowmere.Internal.Codebase.Runtime.Gameplay.ItemModule;
 using Tallowmere.Internal.Codebase.Runtime.Gameplay.StatsModule;
-using Tallowmere.Internal.Codebase.Runtime.Gameplay.StorageModule;
 using Tallowmere.Internal.Codebase.Runtime.Gameplay.UIModule;
 using Tallowmere.Internal.Codebase.Runtime.MainMenu.Store;
 

@@ -2,10 +2,10 @@ using Tallowmere.Engine.Platform;
 using Tallowmere.Engine.Resources;
 using Tallowmere.Internal.Codebase.Infrastructure.AssetManagement;
 using Tallowmere.Internal.Codebase.Infrastructure.Services.Resource;
+using Tallowmere.Internal.Codebase.Runtime.Gameplay.FoodStorageModule;
 using Tallowmere.Internal.Codebase.Runtime.Gameplay.HeroModule;
 using Tallowmere.Internal.Codebase.Runtime.Gameplay.ItemModule;
 using Tallowmere.Internal.Codebase.Runtime.Gameplay.StatsModule;
-using Tallowmere.Internal.Codebase.Runtime.Gameplay.StorageModule;
 using Tallowmere.Internal.Codebase.Runtime.Gameplay.UIModule;
 using Tallowmere.Internal.Codebase.Runtime.MainMenu.Store;
 

@@ -1,4 +1,4 @@
-namespace Tallowmere.Internal.Codebase.Runtime.Gameplay.StorageModule;
+namespace Tallowmere.Internal.Codebase.Runtime.Gameplay.FoodStorageModule;
 
 /// <summary>The pile size of one item id.</summary>
 public sealed class StorageConfig

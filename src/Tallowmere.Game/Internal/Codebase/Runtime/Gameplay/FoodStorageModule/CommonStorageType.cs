@@ -1,4 +1,4 @@
-namespace Tallowmere.Internal.Codebase.Runtime.Gameplay.StorageModule;
+namespace Tallowmere.Internal.Codebase.Runtime.Gameplay.FoodStorageModule;
 
 /// <summary>Which inventory map a pile mirrors.</summary>
 public enum CommonStorageType

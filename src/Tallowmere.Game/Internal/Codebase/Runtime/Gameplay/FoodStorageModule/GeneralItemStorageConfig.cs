@@ -1,6 +1,6 @@
 using Tallowmere.Engine.Resources;
 
-namespace Tallowmere.Internal.Codebase.Runtime.Gameplay.StorageModule;
+namespace Tallowmere.Internal.Codebase.Runtime.Gameplay.FoodStorageModule;
 
 /// <summary>The pile size of every storable item id.</summary>
 public sealed class GeneralItemStorageConfig : Asset

@@ -1,0 +1,41 @@
+namespace Tallowmere.Internal.Codebase.Runtime.Gameplay.InputModule;
+
+/// <summary>The gameplay scene's one way of reading the player, in either input mode, with a lock that stills it.</summary>
+public interface IInputService : IDisposable
+{
+    InputMode CurrentMode { get; }
+
+    /// <summary>Turns the hero; 0 while input is locked.</summary>
+    float Horizontal { get; }
+
+    /// <summary>Moves the hero; 0 while input is locked.</summary>
+    float Vertical { get; }
+
+    bool IsHoldLeftOrRight { get; }
+
+    event Action? OnJump;
+
+    event Action? OnAttack;
+
+    event Action? OnEat;
+
+    event Action? OnStopProcess;
+
+    event Action? OnPickup;
+
+    event Action? OnDrop;
+
+    void SetInputMode(InputMode mode);
+
+    void SetInputModeWithSwitchScreen(InputMode mode);
+
+    InputData GetInputData();
+
+    void BlockInputSystem(bool active);
+
+    void BlockInputSystemWithCooldown(float cooldown);
+
+    void BlockingJump(bool isBlocking);
+
+    void BlockPickup(bool isBlocking);
+}

@@ -1,0 +1,98 @@
+using System.Numerics;
+using Tallowmere.Engine.Injection;
+using Tallowmere.Engine.Rendering;
+using Tallowmere.Engine.Scenes;
+using Tallowmere.Engine.UI;
+using Tallowmere.Engine.UI.Fonts;
+
+namespace Tallowmere.Internal.Codebase.Runtime.Gameplay.InputModule;
+
+/// <summary>Lists the keys in the bottom-left corner while the game is played with keys and the mouse, in the player's language.</summary>
+public sealed class InputHintGUI : Component
+{
+    public const bool showHints = true;
+    private const float FontSize = 30f;
+    private const float LineHeight = 36f;
+    private const float Margin = 10f;
+    private const float Gap = 5f;
+    private const string RussianCode = "ru";
+
+    /// <summary>The lines in Russian, lowest on screen first.</summary>
+    public static readonly string[] inputHints =
+    [
+        "[WASD] - Движение",
+        "[SPACE] - Прыжок",
+        "[E] - Поднять предмет",
+        "[Q] - Выбросить",
+        "[R] - Съесть",
+        "[ЛКМ] - Атака",
+        "[ESC] - Отмена действия",
+    ];
+
+    /// <summary>The same lines for every other language.</summary>
+    public static readonly string[] englishHints =
+    [
+        "[WASD] - Move",
+        "[SPACE] - Jump",
+        "[E] - Pick up",
+        "[Q] - Drop",
+        "[R] - Eat",
+        "[LMB] - Attack",
+        "[ESC] - Cancel action",
+    ];
+
+    private static readonly Color HintColor = new(1f, 1f, 1f, 0.85f);
+
+    private readonly Text[] lines = new Text[inputHints.Length];
+    private IInputService? inputService;
+    private SceneObject? overlay;
+
+    /// <summary>The lines shown now, lowest first; empty while touch controls are in use.</summary>
+    public IEnumerable<string> ShownLines => overlay is { ActiveSelf: true } ? lines.Select(line => line.Value) : [];
+
+    [Inject]
+    public void Constructor(IInputService inputService) => this.inputService = inputService;
+
+    protected override void OnCreate()
+    {
+        overlay = new SceneObject("Key hints") { Components = { new Canvas { SortOrder = 50 }, RectLayout.Stretch() } };
+        for (var i = 0; i < lines.Length; i++)
+        {
+            lines[i] = new Text { FontSize = FontSize, Face = FontFace.Bold, Color = HintColor, Alignment = TextAlignment.Left, Wrap = false };
+            overlay.Children.Add(new SceneObject($"Hint {i}")
+            {
+                Components = { RectLayout.At(Anchor.BottomLeft, new Vector2(Margin, Margin + (i * (LineHeight + Gap))), new Vector2(640f, LineHeight)), lines[i] },
+            });
+        }
+
+        SceneObject.Children.Add(overlay);
+    }
+
+    protected override void OnFrame()
+    {
+        var show = showHints && inputService is not null && inputService.CurrentMode != InputMode.Mobile;
+        if (overlay is null)
+        {
+            return;
+        }
+
+        if (overlay.ActiveSelf != show)
+        {
+            overlay.SetActive(show);
+        }
+
+        if (!show)
+        {
+            return;
+        }
+
+        var texts = Host.Localization.SelectedLocale.Code == RussianCode ? inputHints : englishHints;
+        for (var i = 0; i < lines.Length; i++)
+        {
+            if (lines[i].Value != texts[i])
+            {
+                lines[i].Value = texts[i];
+            }
+        }
+    }
+}

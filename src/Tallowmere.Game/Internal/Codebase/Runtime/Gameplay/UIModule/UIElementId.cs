@@ -1,0 +1,36 @@
+namespace Tallowmere.Internal.Codebase.Runtime.Gameplay.UIModule;
+
+/// <summary>The fixed numbers of the HUD widgets; the gaps are numbers no widget has.</summary>
+public enum UIElementId
+{
+    None = 0,
+    DynamicJoystick = 1,
+    StaticJoystick = 2,
+    VariableJoystick = 3,
+    JumpButton = 4,
+    AttackButton = 5,
+    PickupButton = 6,
+    DropButton = 7,
+    EnterExitLocationButton = 8,
+    StopProcessButton = 9,
+    EatButton = 10,
+    SleepButton = 11,
+    ToiletButton = 12,
+    WaterButton = 13,
+    HealthBar = 16,
+    StaminaBar = 17,
+    HungerBar = 18,
+    LevelProgressBar = 19,
+    LevelText = 20,
+    FloatingJoystick = 24,
+    SleepScreen = 25,
+    DeathScreen = 26,
+    EatProgressBar = 28,
+    ItemInfoText = 29,
+    OpenBuildWindowButton = 30,
+    BuildWindow = 31,
+    NameText = 32,
+    ThirstProgressBar = 33,
+    EnemyProgressBar = 40,
+    BlockUIInputScreen = 41,
+}
