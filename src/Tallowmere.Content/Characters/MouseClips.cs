@@ -58,7 +58,7 @@ public sealed class MouseClips
 
     /// <summary>A scurry: quick bounds, the back flexing, body low, ears laid back and the tail streaming behind.</summary>
     private static ClipSketch RunSketch() => new ClipSketch("Run", 0.28f, true, 16)
-        .Stride(new Gait { Stride = 42f, KneeLift = 55f, Bob = 0.012f, SpineSway = 2f, SpineFlex = 7f, TailSway = 4f, TailRaise = 10f, HeadPitch = -4f, EarsBack = 30f, FrontLeft = 0f, FrontRight = 0.1f, HindLeft = 0.5f, HindRight = 0.6f }, TailBones)
+        .Stride(new Gait { Stride = 48f, KneeLift = 60f, Bob = 0.014f, SpineSway = 2f, SpineFlex = 7f, TailSway = 4f, TailRaise = 14f, HeadPitch = -4f, EarsBack = 40f, FrontLeft = 0f, FrontRight = 0.1f, HindLeft = 0.5f, HindRight = 0.6f }, TailBones)
         .Event(0f, "Step")
         .Event(0.5f, "Step");
 
@@ -124,8 +124,8 @@ public sealed class MouseClips
     private static ClipSketch EatSketch()
     {
         var clip = new ClipSketch("Eat", 1.2f, true, 36)
-            .Turn(Hips, p => new Vector3(-32f, 0f, 0f))
-            .Move(Hips, p => new Vector3(0f, 0.04f, -0.01f))
+            .Turn(Hips, p => new Vector3(-26f, 0f, 0f))
+            .Move(Hips, p => new Vector3(0f, 0.03f, -0.01f))
             .Turn(Spine, p => new Vector3(-6f, 0f, 0f))
             .Turn(Chest, p => new Vector3(4f, 0f, 0f))
             .Turn(Neck, p => new Vector3(18f, 0f, 0f))
@@ -136,11 +136,11 @@ public sealed class MouseClips
             .Event(0.5f, "Nibble");
         foreach (var side in new[] { "L", "R" })
         {
-            clip.Turn(HindUpper(side), p => new Vector3(32f, 0f, 0f))
-                .Move(HindUpper(side), p => new Vector3(0f, -0.038f, -0.02f))
+            clip.Turn(HindUpper(side), p => new Vector3(26f, 0f, 0f))
+                .Move(HindUpper(side), p => new Vector3(0f, -0.026f, -0.012f))
                 .Turn(HindLower(side), p => new Vector3(-10f, 0f, 0f))
-                .Move(FrontUpper(side), p => new Vector3(0f, 0.012f, 0.035f))
-                .Turn(FrontUpper(side), p => new Vector3(-100f + (5f * Wave(p, 8f)), 0f, 0f))
+                .Move(FrontUpper(side), p => new Vector3(0f, -0.004f, 0.045f))
+                .Turn(FrontUpper(side), p => new Vector3(-62f + (5f * Wave(p, 8f)), 0f, 0f))
                 .Turn(FrontLower(side), p => new Vector3(-35f, 0f, 0f));
         }
 
@@ -182,8 +182,8 @@ public sealed class MouseClips
             .Ears(p => 35f);
         foreach (var side in new[] { "L", "R" })
         {
-            clip.Turn(FrontUpper(side), p => new Vector3(-80f, 0f, 0f))
-                .Turn(HindUpper(side), p => new Vector3(-70f, 0f, 0f));
+            clip.Turn(FrontUpper(side), p => new Vector3(-45f, 0f, 0f))
+                .Turn(HindUpper(side), p => new Vector3(-30f, 0f, 0f));
         }
 
         for (var i = 0; i < TailBones; i++)
