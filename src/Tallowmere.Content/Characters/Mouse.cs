@@ -1,3 +1,5 @@
+using Tallowmere.Engine.Scenes;
+
 namespace Tallowmere.Content.Characters;
 
 /// <summary>The hero mouse, built on first need and shared.</summary>
@@ -6,6 +8,9 @@ public static class Mouse
     private static readonly Lazy<CharacterRig> Built = new(Build);
 
     public static CharacterRig Rig => Built.Value;
+
+    /// <summary>A fresh mouse each time: animator, bone objects and a skinned model, ready for a mesh renderer.</summary>
+    public static Template Template { get; } = new("Mouse", () => Rig.CreateObject());
 
     private static CharacterRig Build()
     {

@@ -123,6 +123,38 @@ public sealed class AnimatorStateMachineTests
         Assert.Equal("Land", states[^1]);
     }
 
+    [Fact]
+    public void Clip_events_are_raised_once_for_each_time_the_state_plays_past_them()
+    {
+        var steps = new AnimationClip("Steps", 1f, true, AnimationFixture.Hold("Any", 0f).Tracks, [new AnimationEvent(0.25f, "Left"), new AnimationEvent(0.75f, "Right")]);
+        var hop = new AnimationClip("Hop", 0.5f, false, AnimationFixture.Hold("Any", 0f).Tracks, [new AnimationEvent(0.4f, "Land")]);
+        var controller = new AnimatorController("Events")
+        {
+            Parameters = { AnimatorParameter.Trigger("Hop") },
+            States = { AnimatorState.Single("Steps", steps), AnimatorState.Single("Hop", hop) },
+            Transitions = { AnimatorTransition.Between("Steps", "Hop", 0f, TransitionCondition.Triggered("Hop")) },
+        };
+        var animator = AnimationFixture.AnimatorFor(controller);
+        var heard = new List<string>();
+        animator.EventReached += heard.Add;
+
+        for (var i = 0; i < 25; i++)
+        {
+            animator.Evaluate(Frame);
+        }
+
+        Assert.Equal(["Left", "Right", "Left", "Right", "Left"], heard);
+
+        heard.Clear();
+        animator.SetTrigger("Hop");
+        for (var i = 0; i < 20; i++)
+        {
+            animator.Evaluate(Frame);
+        }
+
+        Assert.Equal(["Land"], heard);
+    }
+
     [Theory]
     [InlineData(-1f, 0f)]
     [InlineData(0f, 0f)]
