@@ -56,9 +56,12 @@ public sealed class MouseClips
         .Turn(EarRight, p => new Vector3(-6f * Bump(p, 0.4f, 0.45f), 0f, 0f))
         .TailSway(TailBones, 6f, 3f, 1f);
 
-    /// <summary>A scurry: quick bounds, the back flexing, body low, ears laid back and the tail streaming behind.</summary>
+    /// <summary>A scurry: quick bounds that rock the body, the back stretching and bunching, ears laid back and the tail streaming behind.</summary>
     private static ClipSketch RunSketch() => new ClipSketch("Run", 0.28f, true, 16)
         .Stride(new Gait { Stride = 48f, KneeLift = 60f, Bob = 0.014f, SpineSway = 2f, SpineFlex = 7f, TailSway = 4f, TailRaise = 14f, HeadPitch = -4f, EarsBack = 40f, FrontLeft = 0f, FrontRight = 0.1f, HindLeft = 0.5f, HindRight = 0.6f }, TailBones)
+        .Turn(Root, p => new Vector3(3.5f * Wave(p, 1f, 0.25f), 0f, 0f))
+        .Move(Chest, p => new Vector3(0f, 0f, 0.012f * Wave(p, 1f)))
+        .Move(Hips, p => new Vector3(0f, 0.004f * Wave(p, 1f, 0.5f), -0.008f * Wave(p, 1f)))
         .Event(0f, "Step")
         .Event(0.5f, "Step");
 
