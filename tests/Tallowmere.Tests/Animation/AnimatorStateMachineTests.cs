@@ -35,6 +35,39 @@ public sealed class AnimatorStateMachineTests
     }
 
     [Fact]
+    public void A_cross_fade_interrupted_by_another_carries_on_from_the_pose_it_had_reached()
+    {
+        var controller = new AnimatorController("Interrupt")
+        {
+            Parameters = { AnimatorParameter.Trigger("Next") },
+            States = { AnimatorState.Single("A", AnimationFixture.Hold("A", 0f)), AnimatorState.Single("B", AnimationFixture.Hold("B", 80f)), AnimatorState.Single("C", AnimationFixture.Hold("C", -40f)) },
+            Transitions =
+            {
+                AnimatorTransition.Between("A", "B", 0.4f, TransitionCondition.Triggered("Next")),
+                AnimatorTransition.Between("B", "C", 0.4f, TransitionCondition.Triggered("Next")),
+            },
+        };
+        var animator = AnimationFixture.AnimatorFor(controller);
+        animator.SetTrigger("Next");
+        animator.Evaluate(Frame);
+        animator.Evaluate(Frame);
+        animator.Evaluate(Frame);
+        Assert.Equal(40f, AnimationFixture.ArmAngle(animator), 1);
+
+        animator.SetTrigger("Next");
+        animator.Evaluate(Frame);
+        Assert.Equal("C", animator.CurrentStateName);
+        Assert.Equal(40f, AnimationFixture.ArmAngle(animator), 1);
+
+        animator.Evaluate(Frame);
+        animator.Evaluate(Frame);
+        Assert.Equal(0f, AnimationFixture.ArmAngle(animator), 1);
+        animator.Evaluate(Frame);
+        animator.Evaluate(Frame);
+        Assert.Equal(-40f, AnimationFixture.ArmAngle(animator), 1);
+    }
+
+    [Fact]
     public void A_trigger_fires_one_transition_and_is_consumed()
     {
         var controller = new AnimatorController("Bite")

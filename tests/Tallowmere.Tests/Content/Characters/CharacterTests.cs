@@ -1,5 +1,7 @@
+using System.Numerics;
 using Tallowmere.Content.Characters;
 using Tallowmere.Engine.Animation;
+using Tallowmere.Engine.Rendering;
 using Tallowmere.Engine.Scenes;
 using Tallowmere.Tests.Harness;
 
@@ -40,6 +42,9 @@ public sealed class CharacterTests
         Assert.Empty(mesh.FindFaults());
         Assert.Empty(rig.Controller.FindFaults());
         Assert.InRange(mesh.TriangleCount, 1000, 6000);
+
+        // Closed parts wound to face outwards enclose a positive volume; a flipped part would subtract its own.
+        Assert.InRange(SignedVolume(mesh), 0.5f * BoxVolume(mesh) * 0.2f, BoxVolume(mesh));
         foreach (var clip in rig.Clips)
         {
             Assert.All(clip.Tracks, track => Assert.True(rig.Skeleton.IndexOf(track.Bone) >= 0, $"{clip.Name} moves the missing bone {track.Bone}"));
@@ -203,6 +208,20 @@ public sealed class CharacterTests
         Assert.Equal(skin.Source!.VertexCount, skin.Target.VertexCount);
         Assert.Empty(skin.Target.FindFaults());
     }
+
+    private static float SignedVolume(Mesh mesh)
+    {
+        var volume = 0f;
+        for (var i = 0; i < mesh.Indices.Length; i += 3)
+        {
+            var (a, b, c) = (mesh.Positions[mesh.Indices[i]], mesh.Positions[mesh.Indices[i + 1]], mesh.Positions[mesh.Indices[i + 2]]);
+            volume += Vector3.Dot(a, Vector3.Cross(b, c)) / 6f;
+        }
+
+        return volume;
+    }
+
+    private static float BoxVolume(Mesh mesh) => mesh.Bounds.Size.X * mesh.Bounds.Size.Y * mesh.Bounds.Size.Z;
 
     private static CharacterRig RigNamed(string name) => name == "Rat" ? Rat.Rig : Mouse.Rig;
 
