@@ -52,6 +52,6 @@ public static class MouseShape
         EarInside = Color.Rgb(0xEE9C9E),
         EyeColor = Color.Rgb(0x16100E),
         NoseColor = Color.Rgb(0xE9838F),
-        Cell = 0.012f,
+        Cell = 0.0135f,
     };
 }

@@ -57,6 +57,6 @@ public static class RatShape
         EyeColor = Color.Rgb(0xD42020),
         NoseColor = Color.Rgb(0x5C3B3B),
         WhiskerColor = Color.Rgb(0xC9C2B6),
-        Cell = 0.017f,
+        Cell = 0.019f,
     };
 }
