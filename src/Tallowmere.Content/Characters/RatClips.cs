@@ -42,11 +42,11 @@ public sealed class RatClips
         .Ears(p => 10f + (15f * Bump(p, 0.7f, 0.76f)))
         .TailSway(TailBones, 8f, 2f, 1f);
 
-    /// <summary>Draws back, then lunges with the head thrust forward and the jaws snapping shut.</summary>
+    /// <summary>Draws back with the head raised, then lunges some 12 cm, so that the nose reaches a bite's range from the pivot.</summary>
     private static ClipSketch BiteSketch() => new ClipSketch("Bite", 0.55f, false, 22)
-        .Move(Root, p => new Vector3(0f, 0f, (-0.03f * Bump(p, 0f, 0.35f)) + (0.08f * Bump(p, 0.3f, 0.9f))))
+        .Move(Root, p => new Vector3(0f, 0f, (-0.04f * Bump(p, 0f, 0.35f)) + (0.12f * Bump(p, 0.3f, 0.9f))))
                 .Turn(Chest, p => new Vector3((-8f * Bump(p, 0f, 0.35f)) + (5f * Bump(p, 0.3f, 0.8f)), 0f, 0f))
-        .Turn(Neck, p => new Vector3((-15f * Bump(p, 0f, 0.35f)) + (8f * Bump(p, 0.3f, 0.75f)), 0f, 0f))
+        .Turn(Neck, p => new Vector3((-22f * Bump(p, 0f, 0.35f)) + (8f * Bump(p, 0.3f, 0.75f)), 0f, 0f))
         .Turn(Head, p => new Vector3(8f * Bump(p, 0.35f, 0.7f), 0f, 0f))
         .Ears(p => 35f * Bump(p, 0f, 1f))
         .TailSway(TailBones, 6f, 4f, 1f)
