@@ -16,7 +16,4 @@ internal static class Motion
         var t = Math.Clamp((phase - start) / (end - start), 0f, 1f);
         return t * t * (3f - (2f * t));
     }
-
-    /// <summary>Only the positive part of a wave: a lift that rests half of each cycle.</summary>
-    public static float Lift(float phase, float cycles = 1f, float offset = 0f) => MathF.Max(0f, Wave(phase, cycles, offset));
 }

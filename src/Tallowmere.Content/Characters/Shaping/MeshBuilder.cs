@@ -40,14 +40,6 @@ internal sealed class MeshBuilder
         indices.Add(c);
     }
 
-    /// <summary>Adds a triangle as given, for surfaces built in a known order.</summary>
-    public void AddTriangle(int a, int b, int c)
-    {
-        indices.Add(a);
-        indices.Add(b);
-        indices.Add(c);
-    }
-
     public Vector3 PositionOf(int index) => positions[index];
 
     public Mesh Build(string name) => new(name, [.. positions], [.. normals], [.. colors], [.. indices], boneWeights: [.. weights]);
