@@ -35,6 +35,7 @@ internal static class DesktopGame
         });
         using IAudioPump audio = (IAudioPump?)AudioOutput.TryOpen(host.Audio) ?? new SilentAudioOutput(host.Audio);
         host.Screen.Resize(width, height, window.PixelDensity);
+        renderer.Attach(host);
         host.Start();
 
         window.Show();

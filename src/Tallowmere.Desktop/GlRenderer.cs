@@ -7,8 +7,10 @@ using Tallowmere.Engine.Rendering;
 namespace Tallowmere.Desktop;
 
 /// <summary>
-/// Draws each frame with OpenGL and owns the GL state that drawing needs. For now a frame is the sky
-/// alone; meshes and UI are drawn here once the engine holds them.
+/// Draws each frame with OpenGL and owns the GL state that drawing needs: the main camera's view of the
+/// world when there is one, the plain sky colour when there is not, then the UI over it all. The world
+/// is drawn multisampled off screen and resolved into the window, so the sample count can change while
+/// the game runs and the UI and the bare sky never pay for samples they do not need.
 /// </summary>
 internal sealed class GlRenderer : IFrameRenderer, IDisposable
 {
@@ -17,11 +19,20 @@ internal sealed class GlRenderer : IFrameRenderer, IDisposable
 
     private readonly GL gl;
     private readonly UiRenderer ui;
+    private readonly SceneRenderer scene;
+    private readonly OffscreenTarget smoothed;
+
+    /// <summary>Some drivers give the window samples unasked; a multisampled target cannot be resolved into it, so then the world is drawn there directly.</summary>
+    private readonly bool windowHasSamples;
+    private ImageRenderer? images;
 
     private GlRenderer(GL gl)
     {
         this.gl = gl;
+        windowHasSamples = gl.GetInteger(GLEnum.Samples) > 0;
         ui = new UiRenderer(gl);
+        scene = new SceneRenderer(gl);
+        smoothed = new OffscreenTarget(gl);
     }
 
     /// <summary>Loads OpenGL through the window's current context and checks that it is 3.3 or newer.</summary>
@@ -41,19 +52,53 @@ internal sealed class GlRenderer : IFrameRenderer, IDisposable
         return new GlRenderer(gl);
     }
 
+    /// <summary>Lets the game draw pictures off screen (screenshots, icons) through this renderer; call before the host starts.</summary>
+    public void Attach(EngineHost host)
+    {
+        images = new ImageRenderer(gl, scene, host.Rendering);
+        host.Rendering.ImageRenderer = images;
+    }
+
     public void Draw(EngineHost host)
     {
-        gl.Viewport(0, 0, (uint)host.Screen.Width, (uint)host.Screen.Height);
-        gl.ClearColor(SkyColour.R, SkyColour.G, SkyColour.B, 1f);
-        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+        var width = host.Screen.Width;
+        var height = host.Screen.Height;
+        var frame = host.Rendering.Frame;
+        if (frame.HasCamera)
+        {
+            DrawWorld(frame, width, height);
+        }
+        else
+        {
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+            gl.Viewport(0, 0, (uint)width, (uint)height);
+            gl.ClearColor(SkyColour.R, SkyColour.G, SkyColour.B, 1f);
+            gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+        }
 
         // The UI goes over everything else, so it is drawn last.
-        ui.Draw(host.Ui.DrawList, host.Screen.Width, host.Screen.Height);
+        ui.Draw(host.Ui.DrawList, width, height);
     }
 
     public void Dispose()
     {
+        images?.Dispose();
+        smoothed.Dispose();
+        scene.Dispose();
         ui.Dispose();
         gl.Dispose();
+    }
+
+    private void DrawWorld(RenderList frame, int width, int height)
+    {
+        if (frame.Settings.Multisampling <= 1 || windowHasSamples)
+        {
+            scene.Draw(frame, 0, width, height);
+            return;
+        }
+
+        var target = smoothed.Prepare(width, height, frame.Settings.Multisampling);
+        scene.Draw(frame, target, width, height);
+        smoothed.ResolveInto(0);
     }
 }

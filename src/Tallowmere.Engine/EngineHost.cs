@@ -4,6 +4,7 @@ using Tallowmere.Engine.Audio;
 using Tallowmere.Engine.Injection;
 using Tallowmere.Engine.Input;
 using Tallowmere.Engine.Localization;
+using Tallowmere.Engine.Physics;
 using Tallowmere.Engine.Platform;
 using Tallowmere.Engine.Rendering;
 using Tallowmere.Engine.Resources;
@@ -36,6 +37,7 @@ public sealed class EngineHost : IDisposable
         Tweens = new TweenRunner(Time);
         Ui = new UiSystem(Screen, Input);
         Lifecycle = new Lifecycle(this);
+        Physics = new PhysicsWorld(this);
         PersistentScene = new Scene("Persistent", this, isPersistent: true) { IsLoaded = true };
         Scenes = new SceneLoader(this, content.Catalog, options.BuildScenesInBackground);
     }
@@ -74,8 +76,14 @@ public sealed class EngineHost : IDisposable
 
     public SceneLoader Scenes { get; }
 
+    /// <summary>Colliders, the queries over them and the contact steps.</summary>
+    public PhysicsWorld Physics { get; }
+
     /// <summary>Canvases, pointer events, layout and the UI draw list.</summary>
     public UiSystem Ui { get; }
+
+    /// <summary>Mesh renderers, cameras, the sun, the look's settings and each frame's render list.</summary>
+    public RenderingSystem Rendering { get; } = new();
 
     /// <summary>Holds the objects that outlive every scene load.</summary>
     public Scene PersistentScene { get; }
@@ -120,6 +128,7 @@ public sealed class EngineHost : IDisposable
         Ui.RunEvents();
         Scenes.ActivateReady();
         Lifecycle.RunPendingStarts();
+        Physics.Contacts.Run(Time.Delta);
         Lifecycle.RunFrame();
         Routines.RunFrameStage();
         Tweens.RunFrameStage();
@@ -127,6 +136,7 @@ public sealed class EngineHost : IDisposable
         Lifecycle.RunAfterFrame();
         Ui.Layout();
         Ui.BuildDrawList();
+        Rendering.BuildFrame(Screen);
         renderer?.Draw(this);
         Routines.RunEndOfFrameStage();
         Lifecycle.FlushDestruction();
@@ -329,5 +339,7 @@ public sealed class EngineHost : IDisposable
         builder.RegisterInstance(Tweens).ExternallyOwned();
         builder.RegisterInstance(Scenes).ExternallyOwned();
         builder.RegisterInstance(Ui).ExternallyOwned();
+        builder.RegisterInstance(Physics).ExternallyOwned();
+        builder.RegisterInstance(Rendering).ExternallyOwned();
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using Tallowmere.Engine.Physics;
 using Tallowmere.Engine.Routines;
 
 namespace Tallowmere.Engine.Scenes;
@@ -88,7 +89,35 @@ public abstract class Component
     {
     }
 
+    /// <summary>Called in the contact step in which <paramref name="other"/> first overlaps a trigger on this object, or this object's collider first overlaps the trigger <paramref name="other"/>.</summary>
+    protected virtual void OnTriggerEnter(Collider other)
+    {
+    }
+
+    /// <summary>Called in every later contact step while the overlap lasts, whether or not anything moves.</summary>
+    protected virtual void OnTriggerStay(Collider other)
+    {
+    }
+
+    /// <summary>Called in the contact step after the overlap ended: they parted, one was moved away, disabled, switched off or destroyed.</summary>
+    protected virtual void OnTriggerExit(Collider other)
+    {
+    }
+
+    /// <summary>Called in every contact step while a character rests on, or last moved against, the solid collider <paramref name="other"/>.</summary>
+    protected virtual void OnContactStay(Collider other)
+    {
+    }
+
     internal void InvokeCreate() => OnCreate();
+
+    internal void InvokeTriggerEnter(Collider other) => OnTriggerEnter(other);
+
+    internal void InvokeTriggerStay(Collider other) => OnTriggerStay(other);
+
+    internal void InvokeTriggerExit(Collider other) => OnTriggerExit(other);
+
+    internal void InvokeContactStay(Collider other) => OnContactStay(other);
 
     internal void InvokeStart() => OnStart();
 

@@ -115,6 +115,15 @@ public sealed class Transform
 
     public Matrix4x4 WorldToLocal => Matrix4x4.Invert(LocalToWorld, out var inverse) ? inverse : Matrix4x4.Identity;
 
+    /// <summary>Moves on whenever this node's world place may have changed, so that a cache of it (the physics index) knows when to look again.</summary>
+    internal int Version { get; private set; }
+
+    /// <summary>How many colliders on this node's object follow its world place; while any do, its moves are reported to the host's physics.</summary>
+    internal int ColliderCount { get; set; }
+
+    /// <summary>Reported once per move, until physics has taken the new place.</summary>
+    internal bool IsReportedMoved { get; set; }
+
     public Transform GetChild(int index) => children[index];
 
     /// <summary>Turns about an axis of this node's own space.</summary>
@@ -184,6 +193,13 @@ public sealed class Transform
         }
 
         worldIsStale = true;
+        Version++;
+        if (ColliderCount > 0 && !IsReportedMoved && SceneObject.Scene is { } scene)
+        {
+            IsReportedMoved = true;
+            scene.Host.Physics.ReportMoved(this);
+        }
+
         for (var i = 0; i < children.Count; i++)
         {
             children[i].MarkStale();

@@ -1,0 +1,54 @@
+using Tallowmere.Content.Models.Foods;
+using Tallowmere.Content.Models.Resources;
+using Tallowmere.Content.Models.Scenery;
+using Tallowmere.Engine.Rendering;
+
+namespace Tallowmere.Content.Models;
+
+/// <summary>
+/// Every model by name. Each mesh is built on first need, once per process, whichever thread asks
+/// first; later callers share that mesh, so nobody may change its geometry.
+/// </summary>
+public static class ModelCatalog
+{
+    private static readonly (string Name, Func<Mesh> Build)[] Builders =
+    [
+        ("Seed", Seed.Build),
+        ("Berry", Berry.Build),
+        ("Mushroom", Mushroom.Build),
+        ("Nut", Nut.Build),
+        ("Apple", Apple.Build),
+        ("Toadstool", Toadstool.Build),
+        ("Twig", Twig.Build),
+        ("Leaf", Leaf.Build),
+        ("Pebble", Pebble.Build),
+        ("Stump", Stump.Build),
+        ("Tree", Tree.Build),
+        ("TreeFar", Tree.BuildFar),
+        ("Bush", Bush.Build),
+        ("BushFar", Bush.BuildFar),
+        ("GiantToadstool", GiantToadstool.Build),
+        ("GrassTuft", GrassTuft.Build),
+        ("GrassTuftFar", GrassTuft.BuildFar),
+        ("DaisyWhite", Daisy.White),
+        ("DaisyYellow", Daisy.Yellow),
+        ("DaisyViolet", Daisy.Violet),
+        ("Boulder", Rock.Boulder),
+        ("SteppingStone", Rock.SteppingStone),
+        ("Reeds", Reeds.Build),
+        ("LilyPad", LilyPad.Build),
+    ];
+
+    private static readonly Dictionary<string, Lazy<Mesh>> Meshes = Builders.ToDictionary(
+        entry => entry.Name,
+        entry => new Lazy<Mesh>(entry.Build, LazyThreadSafetyMode.ExecutionAndPublication));
+
+    public static IReadOnlyList<string> Names { get; } = [.. Builders.Select(entry => entry.Name)];
+
+    /// <summary>A new mesh for <paramref name="name"/>, built afresh and shared with nobody.</summary>
+    internal static Mesh BuildNew(string name) => Builders.First(entry => entry.Name == name).Build();
+
+    /// <summary>The mesh called <paramref name="name"/>, built now if this is the first time it is asked for.</summary>
+    public static Mesh Get(string name) =>
+        Meshes.TryGetValue(name, out var mesh) ? mesh.Value : throw new KeyNotFoundException($"There is no model called \"{name}\".");
+}

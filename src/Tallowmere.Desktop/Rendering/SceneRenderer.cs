@@ -1,0 +1,301 @@
+using System.Numerics;
+using Silk.NET.OpenGL;
+using Tallowmere.Engine.Rendering;
+
+namespace Tallowmere.Desktop.Rendering;
+
+/// <summary>
+/// Draws a render list: the sun's shadow map, the sky behind everything, the opaque meshes, then the
+/// transparent ones blended over them. Front faces wind clockwise as seen from the front, as they do
+/// in a left-handed space.
+/// </summary>
+public sealed unsafe class SceneRenderer : IDisposable
+{
+    /// <summary>How many texels a receiving surface is pushed along its normal before it looks itself up in the shadow map.</summary>
+    private const float NormalOffsetTexels = 1.5f;
+
+    private readonly GL gl;
+    private readonly ShaderProgram lit;
+    private readonly ShaderProgram shadow;
+    private readonly ShaderProgram sky;
+    private readonly MeshBufferCache meshes;
+    private readonly SceneTextureCache textures;
+    private readonly ShadowMap shadowMap;
+    private readonly uint emptyVertexArray;
+    private readonly LitUniforms uniforms;
+    private readonly SkinUniforms shadowSkin;
+
+    public SceneRenderer(GL gl)
+    {
+        this.gl = gl;
+        lit = new ShaderProgram(gl, "lit", SceneShaderSource.LitVertex, SceneShaderSource.LitFragment);
+        shadow = new ShaderProgram(gl, "shadow", SceneShaderSource.ShadowVertex, SceneShaderSource.ShadowFragment);
+        sky = new ShaderProgram(gl, "sky", SceneShaderSource.SkyVertex, SceneShaderSource.SkyFragment);
+        meshes = new MeshBufferCache(gl);
+        textures = new SceneTextureCache(gl);
+        shadowMap = new ShadowMap(gl);
+        emptyVertexArray = gl.GenVertexArray();
+        uniforms = new LitUniforms(lit);
+        shadowSkin = new SkinUniforms(shadow);
+        gl.UseProgram(lit.Handle);
+        gl.Uniform1(lit.Location("albedo"), 0);
+        gl.Uniform1(lit.Location("shadowMap"), 1);
+    }
+
+    /// <summary>Meshes with a copy on the GPU now.</summary>
+    public int UploadedMeshCount => meshes.Count;
+
+    /// <summary>
+    /// Draws <paramref name="list"/> into <paramref name="framebuffer"/> of this size. Without
+    /// <paramref name="drawSky"/> the background is cleared to transparent, for pictures of a model alone.
+    /// </summary>
+    public void Draw(RenderList list, uint framebuffer, int width, int height, bool drawSky = true)
+    {
+        meshes.NextFrame();
+        gl.FrontFace(FrontFaceDirection.CW);
+        gl.CullFace(TriangleFace.Back);
+        gl.DepthFunc(DepthFunction.Less);
+        // With nothing to cast a shadow the map is neither cleared nor read: on a software renderer that is a few milliseconds.
+        var shadows = list.Shadow.Enabled && list.ShadowCasters.Length > 0;
+        if (shadows)
+        {
+            DrawShadowMap(list);
+        }
+
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        gl.Viewport(0, 0, (uint)width, (uint)height);
+        gl.DepthMask(true);
+        gl.ClearColor(0f, 0f, 0f, 0f);
+
+        // The sky covers every pixel, so the colour needs no clearing under it.
+        gl.Clear(drawSky ? ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit : ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+        if (drawSky)
+        {
+            DrawSky(list);
+        }
+
+        gl.Enable(EnableCap.DepthTest);
+        gl.UseProgram(lit.Handle);
+        SetFrameUniforms(list, shadows);
+        gl.Disable(EnableCap.Blend);
+        DrawItems(list.Opaque);
+
+        gl.BlendFuncSeparate(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha, BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        gl.DepthFunc(DepthFunction.Lequal);
+        DrawTransparent(list.Transparent);
+
+        gl.DepthFunc(DepthFunction.Less);
+        gl.DepthMask(true);
+        gl.Disable(EnableCap.Blend);
+        gl.Disable(EnableCap.CullFace);
+        gl.Disable(EnableCap.DepthTest);
+        gl.BindVertexArray(0);
+    }
+
+    public void Dispose()
+    {
+        meshes.Dispose();
+        textures.Dispose();
+        shadowMap.Dispose();
+        gl.DeleteVertexArray(emptyVertexArray);
+        lit.Dispose();
+        shadow.Dispose();
+        sky.Dispose();
+    }
+
+    private static Vector3 Linear(Color color) => new(MathF.Pow(Math.Max(color.R, 0f), 2.2f), MathF.Pow(Math.Max(color.G, 0f), 2.2f), MathF.Pow(Math.Max(color.B, 0f), 2.2f));
+
+    private void DrawShadowMap(RenderList list)
+    {
+        shadowMap.BeginDrawing(list.Shadow.Resolution);
+        gl.Enable(EnableCap.DepthTest);
+        gl.Disable(EnableCap.Blend);
+
+        // Pushed back by the slope of each triangle as the sun sees it: steep faces need more to stay out of their own shadow.
+        gl.Enable(EnableCap.PolygonOffsetFill);
+        gl.PolygonOffset(1.5f, 2f);
+        gl.UseProgram(shadow.Handle);
+        SetMatrix(shadow.Location("shadowViewProjection"), list.Shadow.ViewProjection);
+        var worldLocation = shadow.Location("world");
+        foreach (ref readonly var item in list.ShadowCasters)
+        {
+            SetCulling(item.Material);
+            SetMatrix(worldLocation, item.World);
+            SetSkin(shadowSkin, item.Skin);
+            var indices = meshes.Bind(item.Mesh);
+            gl.DrawElements(PrimitiveType.Triangles, indices, DrawElementsType.UnsignedInt, null);
+        }
+
+        gl.Disable(EnableCap.PolygonOffsetFill);
+    }
+
+    private void DrawSky(RenderList list)
+    {
+        gl.Disable(EnableCap.DepthTest);
+        gl.DepthMask(false);
+        gl.Disable(EnableCap.CullFace);
+        gl.Disable(EnableCap.Blend);
+        gl.UseProgram(sky.Handle);
+        var settings = list.Settings;
+        Matrix4x4.Invert(list.View.ViewProjection, out var inverse);
+        SetMatrix(sky.Location("inverseViewProjection"), inverse);
+        SetVector(sky.Location("cameraPosition"), list.View.Position);
+        SetVector(sky.Location("skyTop"), Linear(settings.SkyTop));
+        SetVector(sky.Location("skyHorizon"), Linear(settings.SkyHorizon));
+        SetVector(sky.Location("sunDirection"), list.SunDirection);
+        SetVector(sky.Location("sunGlowColor"), Linear(list.SunColor) * settings.SunGlow);
+        gl.BindVertexArray(emptyVertexArray);
+        gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        gl.DepthMask(true);
+    }
+
+    private void SetFrameUniforms(RenderList list, bool shadows)
+    {
+        var settings = list.Settings;
+        SetMatrix(uniforms.ViewProjection, list.View.ViewProjection);
+        SetMatrix(uniforms.ShadowViewProjection, list.Shadow.ViewProjection);
+        SetVector(uniforms.CameraPosition, list.View.Position);
+        SetVector(uniforms.SunDirection, list.SunDirection);
+        SetVector(uniforms.SunColor, Linear(list.SunColor));
+        SetVector(uniforms.AmbientSky, Linear(settings.AmbientSky));
+        SetVector(uniforms.AmbientGround, Linear(settings.AmbientGround));
+        SetVector(uniforms.RimColor, Linear(settings.RimColor) * settings.RimStrength);
+        gl.Uniform1(uniforms.FogOn, settings.FogEnabled ? 1 : 0);
+        SetVector(uniforms.FogColor, Linear(settings.FogColor ?? settings.SkyHorizon));
+        gl.Uniform2(uniforms.FogRange, settings.FogStart, settings.FogEnd);
+        gl.Uniform1(uniforms.ShadowsOn, shadows ? 1 : 0);
+        gl.Uniform1(uniforms.ShadowTexel, 1f / Math.Max(list.Shadow.Resolution, 1));
+        gl.Uniform1(uniforms.ShadowNormalOffset, list.Shadow.TexelSize * NormalOffsetTexels);
+        gl.Uniform1(uniforms.ShadowDistance, Math.Max(list.Shadow.Distance, 1e-3f));
+        gl.ActiveTexture(TextureUnit.Texture1);
+        gl.BindTexture(TextureTarget.Texture2D, shadowMap.Texture);
+        gl.ActiveTexture(TextureUnit.Texture0);
+    }
+
+    private void DrawItems(ReadOnlySpan<RenderItem> items)
+    {
+        Material? current = null;
+        foreach (ref readonly var item in items)
+        {
+            if (item.Material != current)
+            {
+                current = item.Material;
+                SetMaterial(current);
+            }
+
+            SetMatrix(uniforms.World, item.World);
+            SetMatrix(uniforms.NormalMatrix, NormalMatrix(item.World));
+            gl.Uniform1(uniforms.ReceivesShadows, item.ReceivesShadows ? 1 : 0);
+            SetSkin(uniforms.Skin, item.Skin);
+            var indices = meshes.Bind(item.Mesh);
+            gl.DrawElements(PrimitiveType.Triangles, indices, DrawElementsType.UnsignedInt, null);
+        }
+    }
+
+    /// <summary>
+    /// Each see-through mesh lays down its depth first, then blends only its nearest surface: a ghost
+    /// building shows as one clear shell, not a tangle of its own inner faces.
+    /// </summary>
+    private void DrawTransparent(ReadOnlySpan<RenderItem> items)
+    {
+        for (var i = 0; i < items.Length; i++)
+        {
+            var single = items.Slice(i, 1);
+            gl.Disable(EnableCap.Blend);
+            gl.ColorMask(false, false, false, false);
+            gl.DepthMask(true);
+            DrawItems(single);
+            gl.Enable(EnableCap.Blend);
+            gl.ColorMask(true, true, true, true);
+            gl.DepthMask(false);
+            DrawItems(single);
+        }
+    }
+
+    // The inverse transpose keeps normals square to their surfaces under a stretch that is not the same on every axis.
+    private static Matrix4x4 NormalMatrix(Matrix4x4 world) => Matrix4x4.Invert(world, out var inverse) ? Matrix4x4.Transpose(inverse) : world;
+
+    private void SetMaterial(Material material)
+    {
+        SetCulling(material);
+        var tint = material.Tint;
+        var linear = Linear(tint);
+        gl.Uniform4(uniforms.Tint, linear.X, linear.Y, linear.Z, material.IsTransparent ? tint.A : 1f);
+        gl.Uniform1(uniforms.Unlit, material.IsUnlit ? 1 : 0);
+        gl.Uniform1(uniforms.Blended, material.IsTransparent ? 1 : 0);
+        gl.Uniform2(uniforms.UvScale, material.TextureScale.X, material.TextureScale.Y);
+        gl.Uniform2(uniforms.UvOffset, material.TextureOffset.X, material.TextureOffset.Y);
+        gl.Uniform1(uniforms.Textured, material.Texture is null ? 0 : 1);
+        if (material.Texture is not null)
+        {
+            textures.Bind(material.Texture);
+        }
+    }
+
+    private void SetCulling(Material material)
+    {
+        if (material.IsDoubleSided)
+        {
+            gl.Disable(EnableCap.CullFace);
+        }
+        else
+        {
+            gl.Enable(EnableCap.CullFace);
+        }
+    }
+
+    private void SetSkin(in SkinUniforms skin, Matrix4x4[]? matrices)
+    {
+        gl.Uniform1(skin.Skinned, matrices is null ? 0 : 1);
+        if (matrices is null)
+        {
+            return;
+        }
+
+        fixed (Matrix4x4* first = matrices)
+        {
+            gl.UniformMatrix4(skin.Matrices, (uint)Math.Min(matrices.Length, MeshRenderer.MaxBones), false, (float*)first);
+        }
+    }
+
+    private void SetMatrix(int location, Matrix4x4 matrix) => gl.UniformMatrix4(location, 1, false, (float*)&matrix);
+
+    private void SetVector(int location, Vector3 value) => gl.Uniform3(location, value.X, value.Y, value.Z);
+
+    /// <summary>Where a shader takes its bone moves.</summary>
+    private readonly struct SkinUniforms(ShaderProgram program)
+    {
+        public readonly int Skinned = program.Location("skinned");
+        public readonly int Matrices = program.Location("skin[0]");
+    }
+
+    /// <summary>The lit shader's uniform locations, looked up once.</summary>
+    private sealed class LitUniforms(ShaderProgram program)
+    {
+        public readonly SkinUniforms Skin = new(program);
+        public readonly int World = program.Location("world");
+        public readonly int NormalMatrix = program.Location("normalMatrix");
+        public readonly int ViewProjection = program.Location("viewProjection");
+        public readonly int ShadowViewProjection = program.Location("shadowViewProjection");
+        public readonly int ShadowNormalOffset = program.Location("shadowNormalOffset");
+        public readonly int UvScale = program.Location("uvScale");
+        public readonly int UvOffset = program.Location("uvOffset");
+        public readonly int Tint = program.Location("tint");
+        public readonly int Textured = program.Location("textured");
+        public readonly int Unlit = program.Location("unlit");
+        public readonly int Blended = program.Location("blended");
+        public readonly int ReceivesShadows = program.Location("receivesShadows");
+        public readonly int ShadowsOn = program.Location("shadowsOn");
+        public readonly int ShadowTexel = program.Location("shadowTexel");
+        public readonly int ShadowDistance = program.Location("shadowDistance");
+        public readonly int SunDirection = program.Location("sunDirection");
+        public readonly int SunColor = program.Location("sunColor");
+        public readonly int AmbientSky = program.Location("ambientSky");
+        public readonly int AmbientGround = program.Location("ambientGround");
+        public readonly int RimColor = program.Location("rimColor");
+        public readonly int CameraPosition = program.Location("cameraPosition");
+        public readonly int FogOn = program.Location("fogOn");
+        public readonly int FogColor = program.Location("fogColor");
+        public readonly int FogRange = program.Location("fogRange");
+    }
+}

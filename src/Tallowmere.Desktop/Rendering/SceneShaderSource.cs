@@ -1,0 +1,221 @@
+namespace Tallowmere.Desktop.Rendering;
+
+/// <summary>
+/// The 3D shaders. Colours arrive in sRGB and are lit in linear light, then turned back to sRGB at the
+/// end, so that soft light and fog mix the way light does. Matrices are the engine's row-vector ones,
+/// uploaded as they are, so GLSL sees their transposes and multiplies matrix × vector.
+/// </summary>
+internal static class SceneShaderSource
+{
+    /// <summary>Bones and weights per vertex, and the pose that blends the bones' moves; shared by the lit and the shadow shader.</summary>
+    private const string Skinning = """
+        layout(location = 4) in uvec4 bones;
+        layout(location = 5) in vec4 weights;
+        uniform mat4 skin[48];
+        uniform bool skinned;
+
+        mat4 Pose()
+        {
+            if (!skinned)
+            {
+                return mat4(1.0);
+            }
+
+            return skin[bones.x] * weights.x + skin[bones.y] * weights.y + skin[bones.z] * weights.z + skin[bones.w] * weights.w;
+        }
+
+        """;
+
+    public const string LitVertex = """
+        #version 330 core
+        layout(location = 0) in vec3 position;
+        layout(location = 1) in vec3 normal;
+        layout(location = 2) in vec4 color;
+        layout(location = 3) in vec2 uv;
+
+        """ + Skinning + """
+
+        uniform mat4 world;
+        uniform mat4 normalMatrix;
+        uniform mat4 viewProjection;
+        uniform mat4 shadowViewProjection;
+        uniform vec3 sunDirection;
+        uniform float shadowNormalOffset;
+        uniform vec2 uvScale;
+        uniform vec2 uvOffset;
+
+        out vec3 worldPosition;
+        out vec3 worldNormal;
+        out vec4 linearColor;
+        out vec2 textureUv;
+        out vec3 shadowCoord;
+
+        void main()
+        {
+            mat4 pose = Pose();
+            vec4 placed = world * (pose * vec4(position, 1.0));
+            vec3 n = normalize(mat3(normalMatrix) * (mat3(pose) * normal));
+            worldPosition = placed.xyz;
+            worldNormal = n;
+            linearColor = vec4(pow(color.rgb, vec3(2.2)), color.a);
+            textureUv = uv * uvScale + uvOffset;
+
+            // Pushed out along the normal, more where the sun grazes the surface, so a surface never shadows itself.
+            float grazing = 1.0 - clamp(dot(n, -sunDirection), 0.0, 1.0);
+            vec3 pushed = placed.xyz + n * shadowNormalOffset * (0.5 + grazing);
+            shadowCoord = (shadowViewProjection * vec4(pushed, 1.0)).xyz * 0.5 + 0.5;
+            gl_Position = viewProjection * placed;
+        }
+        """;
+
+    public const string LitFragment = """
+        #version 330 core
+        in vec3 worldPosition;
+        in vec3 worldNormal;
+        in vec4 linearColor;
+        in vec2 textureUv;
+        in vec3 shadowCoord;
+
+        uniform sampler2D albedo;
+        uniform sampler2DShadow shadowMap;
+        uniform vec4 tint;
+        uniform bool textured;
+        uniform bool unlit;
+        uniform bool blended;
+        uniform bool receivesShadows;
+        uniform bool shadowsOn;
+        uniform float shadowTexel;
+        uniform float shadowDistance;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        uniform vec3 ambientSky;
+        uniform vec3 ambientGround;
+        uniform vec3 rimColor;
+        uniform vec3 cameraPosition;
+        uniform bool fogOn;
+        uniform vec3 fogColor;
+        uniform vec2 fogRange;
+
+        out vec4 fragmentColor;
+
+        // Bright sunlit colours roll off gently instead of clipping flat.
+        vec3 SoftShoulder(vec3 c)
+        {
+            vec3 over = max(c - 0.8, 0.0);
+            return min(c, 0.8) + 0.2 * (1.0 - exp(-over / 0.2));
+        }
+
+        // Four bilinear comparisons, each of four texels, spread over three texels: as soft as nine lookups for under half the work.
+        float SunVisibility(float distanceToEye)
+        {
+            if (!shadowsOn || !receivesShadows || any(lessThan(shadowCoord, vec3(0.0))) || any(greaterThan(shadowCoord, vec3(1.0))))
+            {
+                return 1.0;
+            }
+
+            float lit = 0.0;
+            for (int x = 0; x < 2; x++)
+            {
+                for (int y = 0; y < 2; y++)
+                {
+                    lit += texture(shadowMap, vec3(shadowCoord.xy + (vec2(x, y) - 0.5) * shadowTexel * 1.6, shadowCoord.z));
+                }
+            }
+
+            // Faded out before the edge of the map, so the end of the shadows is never a line.
+            float fade = clamp((distanceToEye - shadowDistance * 0.8) / (shadowDistance * 0.2), 0.0, 1.0);
+            return mix(lit / 4.0, 1.0, fade);
+        }
+
+        void main()
+        {
+            vec4 surface = linearColor * tint;
+            if (textured)
+            {
+                vec4 picture = texture(albedo, textureUv);
+                surface *= vec4(picture.a > 0.0 ? pow(picture.rgb / picture.a, vec3(2.2)) : vec3(0.0), picture.a);
+            }
+
+            vec3 toEye = cameraPosition - worldPosition;
+            float distanceToEye = length(toEye);
+            vec3 lit = surface.rgb;
+            if (!unlit)
+            {
+                vec3 n = normalize(worldNormal);
+                vec3 v = toEye / max(distanceToEye, 1e-4);
+
+                // Wrapped Lambert: the light creeps a little past the terminator, as it does on soft, furry things.
+                float facing = dot(n, -sunDirection);
+                float diffuse = clamp((facing + 0.3) / 1.3, 0.0, 1.0);
+                vec3 sun = diffuse > 0.0 ? sunColor * diffuse * SunVisibility(distanceToEye) : vec3(0.0);
+                vec3 sky = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
+                float rim = pow(1.0 - clamp(dot(n, v), 0.0, 1.0), 4.0);
+                lit = surface.rgb * (sun + sky) + rimColor * rim * (0.4 + 0.6 * surface.rgb);
+            }
+
+            if (fogOn)
+            {
+                float fog = clamp((distanceToEye - fogRange.x) / max(fogRange.y - fogRange.x, 1e-3), 0.0, 1.0);
+                lit = mix(lit, fogColor, fog);
+            }
+
+            fragmentColor = vec4(pow(SoftShoulder(lit), vec3(1.0 / 2.2)), blended ? surface.a : 1.0);
+        }
+        """;
+
+    public const string ShadowVertex = """
+        #version 330 core
+        layout(location = 0) in vec3 position;
+
+        """ + Skinning + """
+        uniform mat4 world;
+        uniform mat4 shadowViewProjection;
+
+        void main()
+        {
+            gl_Position = shadowViewProjection * (world * (Pose() * vec4(position, 1.0)));
+        }
+        """;
+
+    public const string ShadowFragment = """
+        #version 330 core
+        void main()
+        {
+        }
+        """;
+
+    /// <summary>One triangle that covers the screen; each pixel works out where it looks and colours the sky there.</summary>
+    public const string SkyVertex = """
+        #version 330 core
+        out vec2 clip;
+
+        void main()
+        {
+            clip = vec2((gl_VertexID << 1) & 2, gl_VertexID & 2) * 2.0 - 1.0;
+            gl_Position = vec4(clip, 1.0, 1.0);
+        }
+        """;
+
+    public const string SkyFragment = """
+        #version 330 core
+        in vec2 clip;
+        uniform mat4 inverseViewProjection;
+        uniform vec3 cameraPosition;
+        uniform vec3 skyTop;
+        uniform vec3 skyHorizon;
+        uniform vec3 sunDirection;
+        uniform vec3 sunGlowColor;
+        out vec4 fragmentColor;
+
+        void main()
+        {
+            vec4 far = inverseViewProjection * vec4(clip, 1.0, 1.0);
+            vec3 look = normalize(far.xyz / far.w - cameraPosition);
+            float height = clamp(look.y, 0.0, 1.0);
+            vec3 sky = mix(skyHorizon, skyTop, pow(height, 0.4));
+            float towardsSun = max(dot(look, -sunDirection), 0.0);
+            sky += sunGlowColor * (pow(towardsSun, 6.0) * 0.25 + pow(towardsSun, 64.0) * 0.5 + pow(towardsSun, 900.0) * 2.0);
+            fragmentColor = vec4(pow(clamp(sky, 0.0, 1.0), vec3(1.0 / 2.2)), 1.0);
+        }
+        """;
+}

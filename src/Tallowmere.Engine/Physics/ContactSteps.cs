@@ -1,0 +1,205 @@
+using Tallowmere.Engine.Platform;
+using Tallowmere.Engine.Scenes;
+
+namespace Tallowmere.Engine.Physics;
+
+/// <summary>
+/// Fifty steps a second of scaled time: each finds the trigger overlaps anew from where things stand,
+/// then delivers exits, enters and stays, then the resting contacts of characters. Since every step
+/// looks afresh, a teleport, a disabled collider and a destroyed object all end their overlaps.
+/// </summary>
+internal sealed class ContactSteps
+{
+    /// <summary>A long stall is not caught up in one frame: past this, the backlog is dropped.</summary>
+    private const int MaxStepsPerFrame = 8;
+
+    private readonly PhysicsWorld world;
+    private List<ContactPair> previous = new(64);
+    private List<ContactPair> current = new(64);
+    private HashSet<long> previousKeys = new(64);
+    private HashSet<long> currentKeys = new(64);
+    private readonly Collider?[] touched = new Collider?[CharacterController.MaxTouched + 1];
+    private double pending;
+
+    public ContactSteps(PhysicsWorld world) => this.world = world;
+
+    /// <summary>Runs the steps that <paramref name="scaledDelta"/> seconds hold; at a time scale of zero, none.</summary>
+    public void Run(float scaledDelta)
+    {
+        pending += scaledDelta;
+        var steps = 0;
+        while (pending >= Time.FixedDelta - 1e-6 && steps < MaxStepsPerFrame)
+        {
+            pending -= Time.FixedDelta;
+            Step();
+            steps++;
+        }
+
+        if (steps == MaxStepsPerFrame)
+        {
+            pending = Math.Min(pending, Time.FixedDelta);
+        }
+    }
+
+    public void Step()
+    {
+        world.Sync();
+        FindPairs();
+        for (var i = 0; i < previous.Count; i++)
+        {
+            if (!currentKeys.Contains(previous[i].Key))
+            {
+                Deliver(previous[i], ContactKind.TriggerExit);
+            }
+        }
+
+        for (var i = 0; i < current.Count; i++)
+        {
+            if (!previousKeys.Contains(current[i].Key))
+            {
+                Deliver(current[i], ContactKind.TriggerEnter);
+            }
+        }
+
+        for (var i = 0; i < current.Count; i++)
+        {
+            if (previousKeys.Contains(current[i].Key))
+            {
+                Deliver(current[i], ContactKind.TriggerStay);
+            }
+        }
+
+        (previous, current) = (current, previous);
+        (previousKeys, currentKeys) = (currentKeys, previousKeys);
+        current.Clear();
+        currentKeys.Clear();
+        DeliverRestingContacts();
+    }
+
+    private static void Send(SceneObject listener, Collider other, ContactKind kind)
+    {
+        var components = listener.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            if (!component.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            var traits = ContactTraits.Of(component);
+            if (kind == ContactKind.ContactStay ? !traits.HearsContacts : !traits.HearsTriggers)
+            {
+                continue;
+            }
+
+            // Called directly, not through a delegate, so that a step allocates nothing.
+            try
+            {
+                Invoke(component, other, kind);
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception);
+            }
+        }
+    }
+
+    private static void Invoke(Component component, Collider other, ContactKind kind)
+    {
+        switch (kind)
+        {
+            case ContactKind.TriggerEnter:
+                component.InvokeTriggerEnter(other);
+                break;
+            case ContactKind.TriggerStay:
+                component.InvokeTriggerStay(other);
+                break;
+            case ContactKind.TriggerExit:
+                component.InvokeTriggerExit(other);
+                break;
+            default:
+                component.InvokeContactStay(other);
+                break;
+        }
+    }
+
+    private static void Deliver(ContactPair pair, ContactKind kind)
+    {
+        Send(pair.Trigger.SceneObject, pair.Other, kind);
+        Send(pair.Other.SceneObject, pair.Trigger, kind);
+    }
+
+    private void FindPairs()
+    {
+        var colliders = world.Colliders;
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            var trigger = colliders[i];
+            if (trigger.IsTrigger && trigger.IsQueryable && trigger.IsIndexed)
+            {
+                FindPairsOf(trigger);
+            }
+        }
+    }
+
+    private void FindPairsOf(Collider trigger)
+    {
+        var triggerHears = ContactTraits.ObjectHearsTriggers(trigger.SceneObject);
+        var candidates = world.GatherCandidates(trigger.Bounds);
+        for (var i = 0; i < candidates.Count; i++)
+        {
+            var other = candidates[i];
+            if (other == trigger || !other.IsQueryable || other.SceneObject == trigger.SceneObject || (other.IsTrigger && other.Id < trigger.Id))
+            {
+                continue;
+            }
+
+            if (!Touches(trigger, other) || !(triggerHears || ContactTraits.ObjectHearsTriggers(other.SceneObject)) || !trigger.Overlaps(other))
+            {
+                continue;
+            }
+
+            var pair = new ContactPair(trigger, other);
+            if (currentKeys.Add(pair.Key))
+            {
+                current.Add(pair);
+            }
+        }
+
+        world.ReleaseCandidates();
+    }
+
+    private static bool Touches(Collider a, Collider b)
+    {
+        var x = a.Bounds;
+        var y = b.Bounds;
+        return x.Min.X <= y.Max.X && x.Min.Y <= y.Max.Y && x.Min.Z <= y.Max.Z && x.Max.X >= y.Min.X && x.Max.Y >= y.Min.Y && x.Max.Z >= y.Min.Z;
+    }
+
+    private void DeliverRestingContacts()
+    {
+        var characters = world.Characters;
+        var count = characters.Count;
+        for (var i = 0; i < count && i < characters.Count; i++)
+        {
+            var character = characters[i];
+            var touchedCount = character.TakeContacts(touched);
+            if (!character.IsQueryable)
+            {
+                continue;
+            }
+
+            for (var j = 0; j < touchedCount; j++)
+            {
+                var other = touched[j]!;
+                touched[j] = null;
+                if (other.IsQueryable)
+                {
+                    Send(character.SceneObject, other, ContactKind.ContactStay);
+                    Send(other.SceneObject, character, ContactKind.ContactStay);
+                }
+            }
+        }
+    }
+}

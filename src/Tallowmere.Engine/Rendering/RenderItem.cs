@@ -1,0 +1,21 @@
+using System.Numerics;
+
+namespace Tallowmere.Engine.Rendering;
+
+/// <summary>One draw of the frame: which mesh, with which material, where, and how far from the eye.</summary>
+public struct RenderItem
+{
+    public Mesh Mesh;
+    public Material Material;
+
+    /// <summary>Row-vector matrix from the mesh's space to the world.</summary>
+    public Matrix4x4 World;
+
+    /// <summary>Metres from the eye to the centre of the mesh's world box.</summary>
+    public float Distance;
+
+    public bool ReceivesShadows;
+
+    /// <summary>The renderer's bone moves for a skinned mesh, or null to draw it as modelled.</summary>
+    public Matrix4x4[]? Skin;
+}

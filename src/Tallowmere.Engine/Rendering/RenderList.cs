@@ -1,0 +1,198 @@
+using System.Numerics;
+using Tallowmere.Engine.Cameras;
+
+namespace Tallowmere.Engine.Rendering;
+
+/// <summary>
+/// What one camera sees in a frame: the visible draws after culling, opaque ones grouped by material and
+/// mesh, transparent ones farthest first, and the sun's shadow casters, with the camera, sun and
+/// settings to draw them by. Its arrays are kept and only grow, so a warm frame allocates nothing.
+/// </summary>
+public sealed class RenderList
+{
+    private readonly DrawSet opaque = new();
+    private readonly DrawSet transparent = new();
+    private readonly DrawSet casters = new();
+
+    /// <summary>False when there was no camera to draw from; then nothing else in the list holds.</summary>
+    public bool HasCamera { get; private set; }
+
+    public RenderView View { get; private set; }
+
+    public ShadowView Shadow { get; private set; }
+
+    /// <summary>The direction the sunlight travels, a unit vector.</summary>
+    public Vector3 SunDirection { get; private set; }
+
+    /// <summary>The sun's colour times its intensity; black without a sun.</summary>
+    public Color SunColor { get; private set; }
+
+    public RenderSettings Settings { get; private set; } = new();
+
+    public ReadOnlySpan<RenderItem> Opaque => opaque.Items;
+
+    public ReadOnlySpan<RenderItem> Transparent => transparent.Items;
+
+    public ReadOnlySpan<RenderItem> ShadowCasters => casters.Items;
+
+    /// <summary>Meshes drawn for the camera and for the shadow map together.</summary>
+    public int DrawCalls => opaque.Count + transparent.Count + casters.Count;
+
+    /// <summary>Triangles drawn for the camera.</summary>
+    public int Triangles => opaque.Triangles + transparent.Triangles;
+
+    /// <summary>Triangles drawn into the shadow map.</summary>
+    public int ShadowTriangles => casters.Triangles;
+
+    /// <summary>Fills the list for <paramref name="camera"/> at <paramref name="aspect"/> from <paramref name="renderers"/>, lit by <paramref name="sun"/>.</summary>
+    public void Build(Camera? camera, float aspect, IReadOnlyList<MeshRenderer> renderers, Light? sun, RenderSettings settings)
+    {
+        opaque.Clear();
+        transparent.Clear();
+        casters.Clear();
+        Settings = settings;
+        HasCamera = camera is not null;
+        if (camera is null)
+        {
+            return;
+        }
+
+        LightBy(sun);
+        View = ViewOf(camera, aspect);
+        Shadow = sun is not null && settings.ShadowDistance > 0f
+            ? ShadowView.Fit(View, SunDirection, Math.Min(settings.ShadowDistance, camera.FarClip), Math.Max(settings.ShadowResolution, 64))
+            : default;
+        var view = new Frustum(View.ViewProjection);
+        var shadow = new Frustum(Shadow.ViewProjection);
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            Consider(renderers[i], view, shadow);
+        }
+
+        opaque.SortBy(static item => OpaqueKey(item));
+        transparent.SortBy(static item => -item.Distance);
+    }
+
+    // Material first, then mesh, so that state changes are few; near before far within each, so the depth test saves shading.
+    private static double OpaqueKey(in RenderItem item) =>
+        ((double)(item.Material.Id & 0xFFFFF) * 4294967296.0) + ((item.Mesh.Id & 0xFFFFF) * 4096.0) + Math.Min(item.Distance, 4095f);
+
+    private static RenderView ViewOf(Camera camera, float aspect)
+    {
+        var transform = camera.Transform;
+        var view = camera.ViewMatrix;
+        var projection = camera.ProjectionMatrix(aspect);
+        return new RenderView
+        {
+            View = view,
+            Projection = projection,
+            ViewProjection = view * projection,
+            Position = transform.Position,
+            Forward = transform.Forward,
+            FieldOfView = camera.FieldOfView,
+            Aspect = aspect,
+            Near = camera.NearClip,
+            Far = camera.FarClip,
+        };
+    }
+
+    private static float DistanceToBox(Vector3 point, BoundingBox box) => Vector3.Distance(point, Vector3.Clamp(point, box.Min, box.Max));
+
+    private void LightBy(Light? sun)
+    {
+        if (sun is null)
+        {
+            SunDirection = -Vector3.UnitY;
+            SunColor = Color.Black;
+            return;
+        }
+
+        SunDirection = Vector3.Normalize(sun.Transform.Forward);
+        SunColor = sun.Color.Shade(sun.Intensity);
+    }
+
+    private void Consider(MeshRenderer renderer, in Frustum view, in Frustum shadow)
+    {
+        if (!renderer.IsActiveAndEnabled || renderer.Mesh is null)
+        {
+            return;
+        }
+
+        var world = renderer.Transform.LocalToWorld;
+        var bounds = renderer.LocalBounds(renderer.Mesh).Transformed(world);
+        var mesh = renderer.MeshAt(DistanceToBox(View.Position, bounds), Settings.LodBias);
+        if (mesh is null || mesh.TriangleCount == 0)
+        {
+            return;
+        }
+
+        if (mesh != renderer.Mesh)
+        {
+            bounds = renderer.LocalBounds(mesh).Transformed(world);
+        }
+
+        var material = renderer.Material ?? Material.Default;
+        var item = new RenderItem
+        {
+            Mesh = mesh,
+            Material = material,
+            World = world,
+            Distance = Vector3.Distance(View.Position, bounds.Center),
+            ReceivesShadows = renderer.ReceivesShadows && material.ReceivesShadows && !material.IsUnlit,
+            Skin = mesh.IsSkinned && renderer.SkinMatrices is { Length: > 0 } skin ? skin : null,
+        };
+        if (view.Intersects(bounds))
+        {
+            (material.IsTransparent ? transparent : opaque).Add(item);
+        }
+
+        // Transparent things are ghosts and glass: they let the light through.
+        if (Shadow.Enabled && renderer.CastsShadows && material.CastsShadows && !material.IsTransparent && shadow.Intersects(bounds))
+        {
+            casters.Add(item);
+        }
+    }
+
+    /// <summary>A growing array of draws with their triangle total, sorted by a key per draw.</summary>
+    private sealed class DrawSet
+    {
+        private RenderItem[] items = new RenderItem[64];
+        private double[] keys = new double[64];
+
+        public int Count { get; private set; }
+
+        public int Triangles { get; private set; }
+
+        public ReadOnlySpan<RenderItem> Items => items.AsSpan(0, Count);
+
+        public void Clear()
+        {
+            // Cleared so that the list does not keep dropped meshes and materials alive.
+            Array.Clear(items, 0, Count);
+            Count = 0;
+            Triangles = 0;
+        }
+
+        public void Add(in RenderItem item)
+        {
+            if (Count == items.Length)
+            {
+                Array.Resize(ref items, items.Length * 2);
+                Array.Resize(ref keys, items.Length);
+            }
+
+            items[Count++] = item;
+            Triangles += item.Mesh.TriangleCount;
+        }
+
+        public void SortBy(Func<RenderItem, double> key)
+        {
+            for (var i = 0; i < Count; i++)
+            {
+                keys[i] = key(items[i]);
+            }
+
+            Array.Sort(keys, items, 0, Count);
+        }
+    }
+}

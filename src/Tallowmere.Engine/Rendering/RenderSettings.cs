@@ -1,0 +1,48 @@
+namespace Tallowmere.Engine.Rendering;
+
+/// <summary>The look of the world around the meshes: sky, ambient light, fog, shadows, detail and smoothing.</summary>
+public sealed class RenderSettings
+{
+    /// <summary>The sky straight overhead.</summary>
+    public Color SkyTop { get; set; } = Color.Rgb(0x4C90D8);
+
+    /// <summary>The sky at the horizon; the fog fades into it by default.</summary>
+    public Color SkyHorizon { get; set; } = Color.Rgb(0xCFE4F0);
+
+    /// <summary>Ambient light on surfaces that face up: the cool blue of the open sky.</summary>
+    public Color AmbientSky { get; set; } = Color.Rgb(0x9DB8D8);
+
+    /// <summary>Ambient light on surfaces that face down: warm light thrown back by the ground.</summary>
+    public Color AmbientGround { get; set; } = Color.Rgb(0x8A7556);
+
+    /// <summary>A faint light along silhouettes, so that shapes stand off what is behind them.</summary>
+    public Color RimColor { get; set; } = Color.Rgb(0xFFF4DC);
+
+    public float RimStrength { get; set; } = 0.3f;
+
+    /// <summary>How much brighter the sky glows about the sun, 0 for no glow.</summary>
+    public float SunGlow { get; set; } = 0.6f;
+
+    public bool FogEnabled { get; set; } = true;
+
+    /// <summary>The colour far things fade into; none fades them into <see cref="SkyHorizon"/>, so they melt into the sky.</summary>
+    public Color? FogColor { get; set; }
+
+    /// <summary>Metres from the camera where the fog begins.</summary>
+    public float FogStart { get; set; } = 20f;
+
+    /// <summary>Metres from the camera where the fog hides everything.</summary>
+    public float FogEnd { get; set; } = 180f;
+
+    /// <summary>Metres from the camera within which the sun casts shadows; 0 turns shadows off.</summary>
+    public float ShadowDistance { get; set; } = 35f;
+
+    /// <summary>Texels along each side of the shadow map.</summary>
+    public int ShadowResolution { get; set; } = 2048;
+
+    /// <summary>Scales the distances at which lighter meshes take over and small things vanish; above 1 keeps detail further out.</summary>
+    public float LodBias { get; set; } = 1f;
+
+    /// <summary>Samples per pixel that smooth the edges of meshes, 1 for none; the driver may allow fewer.</summary>
+    public int Multisampling { get; set; } = 4;
+}

@@ -1,0 +1,62 @@
+using Tallowmere.Engine.Cameras;
+using Tallowmere.Engine.Platform;
+
+namespace Tallowmere.Engine.Rendering;
+
+/// <summary>
+/// The host's 3D world as drawing sees it: every mesh renderer, camera and sun that has come to life,
+/// the settings of the look, and the render list made for the main camera each frame.
+/// </summary>
+public sealed class RenderingSystem
+{
+    private readonly List<MeshRenderer> renderers = [];
+    private readonly List<Camera> cameras = [];
+    private readonly List<Light> lights = [];
+
+    public RenderSettings Settings { get; } = new();
+
+    /// <summary>What the main camera sees this frame, made after the late callbacks and before drawing.</summary>
+    public RenderList Frame { get; } = new();
+
+    /// <summary>The camera made last of those switched on, or none.</summary>
+    public Camera? MainCamera => LastLive(cameras);
+
+    /// <summary>The sun made last of those switched on, or none.</summary>
+    public Light? Sun => LastLive(lights);
+
+    public int RendererCount => renderers.Count;
+
+    /// <summary>Set by the window; without it (in tests) nothing can be drawn off screen.</summary>
+    public IImageRenderer? ImageRenderer { get; set; }
+
+    /// <summary>Fills <paramref name="list"/> for any camera, such as one that frames an icon.</summary>
+    public void Build(RenderList list, Camera camera, float aspect) => list.Build(camera, aspect, renderers, Sun, Settings);
+
+    internal void BuildFrame(Screen screen) => Frame.Build(MainCamera, screen.Aspect, renderers, Sun, Settings);
+
+    internal void Register(MeshRenderer renderer) => renderers.Add(renderer);
+
+    internal void Unregister(MeshRenderer renderer) => renderers.Remove(renderer);
+
+    internal void Register(Camera camera) => cameras.Add(camera);
+
+    internal void Unregister(Camera camera) => cameras.Remove(camera);
+
+    internal void Register(Light light) => lights.Add(light);
+
+    internal void Unregister(Light light) => lights.Remove(light);
+
+    private static T? LastLive<T>(List<T> components)
+        where T : Scenes.Component
+    {
+        for (var i = components.Count - 1; i >= 0; i--)
+        {
+            if (components[i].IsActiveAndEnabled)
+            {
+                return components[i];
+            }
+        }
+
+        return null;
+    }
+}

@@ -1,0 +1,182 @@
+using System.Numerics;
+using Tallowmere.Engine.Rendering;
+using Tallowmere.Engine.Scenes;
+using static Tallowmere.Tests.Rendering.RenderFixture;
+
+namespace Tallowmere.Tests.Rendering;
+
+public sealed class RenderListTests
+{
+    private static readonly Material Stone = new("Stone");
+    private static readonly Material Moss = new("Moss");
+    private static readonly Material Ghost = new("Ghost") { IsTransparent = true };
+
+    [Fact]
+    public void Only_what_is_in_view_is_drawn_and_its_triangles_are_counted()
+    {
+        using var game = Start(
+            () => Eye(farClip: 100f),
+            () => Thing("Ahead", new Vector3(0, 0, 10), Cube("Ahead"), Stone),
+            () => Thing("Behind", new Vector3(0, 0, -10), Cube("Behind"), Stone),
+            () => Thing("Beyond", new Vector3(0, 0, 130), Cube("Beyond"), Stone),
+            () => Thing("Aside", new Vector3(40, 0, 5), Cube("Aside"), Stone),
+            () => new SceneObject("Off") { Active = false, Children = { Thing("Hidden", new Vector3(0, 0, 12), Cube("Hidden"), Stone) } },
+            () => Thing("Disabled", new Vector3(1, 0, 12), Cube("Disabled"), Stone));
+        game.Host.FindByName("Disabled")!.GetComponent<MeshRenderer>()!.Enabled = false;
+        game.RunFrames(1);
+        var frame = game.Host.Rendering.Frame;
+
+        Assert.True(frame.HasCamera);
+        Assert.Equal(["Ahead"], Names(frame.Opaque));
+        Assert.Equal(12, frame.Triangles);
+        Assert.Equal(new Vector3(0, 0, 10), frame.Opaque[0].World.Translation);
+    }
+
+    [Fact]
+    public void Opaque_draws_are_grouped_by_material_and_transparent_ones_come_farthest_first()
+    {
+        var shared = Cube("Shared");
+        using var game = Start(
+            () => Eye(),
+            () => Thing("Near ghost", new Vector3(0, 0, 5), Cube("Near ghost"), Ghost),
+            () => Thing("Stone 1", new Vector3(1, 0, 8), shared, Stone),
+            () => Thing("Moss 1", new Vector3(2, 0, 9), Cube("Moss 1"), Moss),
+            () => Thing("Far ghost", new Vector3(0, 0, 30), Cube("Far ghost"), Ghost),
+            () => Thing("Stone 2", new Vector3(-1, 0, 20), shared, Stone),
+            () => Thing("Mid ghost", new Vector3(0, 1, 15), Cube("Mid ghost"), Ghost));
+        game.RunFrames(1);
+        var frame = game.Host.Rendering.Frame;
+
+        Assert.Equal(["Near ghost", "Mid ghost", "Far ghost"], Names(frame.Transparent).Reverse());
+        var materials = frame.Opaque.ToArray().Select(item => item.Material.Name).ToArray();
+        Assert.Equal(["Stone", "Stone", "Moss"], materials);
+        Assert.True(frame.Opaque[0].Distance < frame.Opaque[1].Distance, "Within a material and mesh, near comes before far.");
+    }
+
+    [Fact]
+    public void Shadow_casters_are_found_outside_the_view_and_shadows_switch_off_at_zero_distance()
+    {
+        using var game = Start(
+            Eye,
+            Sun,
+            () => Thing("Ahead", new Vector3(0, 0, 10), Cube("Ahead"), Stone),
+            () => Thing("Behind", new Vector3(0, 0, -3), Cube("Behind"), Stone),
+            () => Thing("Ghost", new Vector3(0, 0, 6), Cube("Ghost"), Ghost),
+            () => Thing("Far away", new Vector3(0, 0, 300), Cube("Far away"), Stone));
+        game.RunFrames(1);
+        var frame = game.Host.Rendering.Frame;
+
+        Assert.True(frame.Shadow.Enabled);
+        Assert.Equal(["Ahead", "Behind"], Names(frame.ShadowCasters).Order());
+        Assert.Equal(24, frame.ShadowTriangles);
+        Assert.Equal(frame.Opaque.Length + frame.Transparent.Length + 2, frame.DrawCalls);
+
+        game.Host.Rendering.Settings.ShadowDistance = 0f;
+        game.RunFrames(1);
+        Assert.False(game.Host.Rendering.Frame.Shadow.Enabled);
+        Assert.Empty(Names(game.Host.Rendering.Frame.ShadowCasters));
+    }
+
+    [Theory]
+    [InlineData(5f, 1f, "Full")]
+    [InlineData(25f, 1f, "Half")]
+    [InlineData(45f, 1f, "None")]
+    [InlineData(45f, 2f, "Half")] // a larger bias keeps detail further out
+    [InlineData(25f, 0.5f, "None")]
+    public void Distance_and_the_lod_bias_pick_the_mesh(float distance, float bias, string expected)
+    {
+        var full = Cube("Full");
+        var half = Cube("Half");
+        using var game = Start(Eye, () => new SceneObject("Grass")
+        {
+            Position = new Vector3(0, 0, distance + 0.5f),
+            Components = { new MeshRenderer { Mesh = full, Material = Moss, Lods = [new MeshLod(half, 20f)], DrawDistance = 40f } },
+        });
+        game.Host.Rendering.Settings.LodBias = bias;
+        game.RunFrames(1);
+
+        Assert.Equal(expected == "None" ? [] : [expected], Names(game.Host.Rendering.Frame.Opaque));
+    }
+
+    [Fact]
+    public void A_renderer_own_material_is_a_copy_that_leaves_the_shared_one_alone()
+    {
+        var shared = new Material("Fur") { Tint = Color.Rgb(0xC08040) };
+        using var game = Start(() => Thing("A", Vector3.Zero, Cube(), shared), () => Thing("B", Vector3.Zero, Cube(), shared));
+        var a = game.Host.FindByName("A")!.GetComponent<MeshRenderer>()!;
+        var b = game.Host.FindByName("B")!.GetComponent<MeshRenderer>()!;
+
+        var own = a.GetOwnMaterial();
+        own.Tint = Color.White;
+
+        Assert.Same(own, a.GetOwnMaterial());
+        Assert.Same(own, a.Material);
+        Assert.NotEqual(shared.Id, own.Id);
+        Assert.Equal(Color.Rgb(0xC08040), shared.Tint);
+        Assert.Same(shared, b.Material);
+    }
+
+    [Fact]
+    public void Without_a_camera_the_list_is_empty()
+    {
+        using var game = Start(() => Thing("Ahead", new Vector3(0, 0, 10), Cube(), Stone));
+        game.RunFrames(1);
+
+        Assert.False(game.Host.Rendering.Frame.HasCamera);
+        Assert.Equal(0, game.Host.Rendering.Frame.DrawCalls);
+    }
+
+    [Fact]
+    public void A_warm_frame_with_moving_things_allocates_nothing()
+    {
+        var roots = new List<Func<SceneObject>> { Eye, Sun };
+        for (var i = 0; i < 300; i++)
+        {
+            var place = new Vector3((i % 20) - 10, 0, i / 10f);
+            var material = (i % 3) switch { 0 => Stone, 1 => Moss, _ => Ghost };
+            roots.Add(() => Thing("Thing", place, Cube(), material));
+        }
+
+        using var game = Start([.. roots]);
+        var eye = game.Host.FindByName("Eye")!.Transform;
+        void Look(int frames)
+        {
+            for (var i = 0; i < frames; i++)
+            {
+                eye.LocalEulerAngles = new Vector3(0, (i * 3) % 360, 0);
+                game.RunFrames(1);
+            }
+        }
+
+        Look(240);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Look(600);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.True(game.Host.Rendering.Frame.DrawCalls > 50);
+    }
+
+    [Fact]
+    public void A_skinned_mesh_is_culled_where_its_bones_have_moved_it_and_carries_its_pose()
+    {
+        var cube = Cube("Tail");
+        cube.SetGeometry(cube.Positions, cube.Normals, cube.Colors, cube.Indices, boneWeights: Enumerable.Repeat(BoneWeights.Single(1), 8).ToArray());
+        Matrix4x4[] pose = [Matrix4x4.Identity, Matrix4x4.CreateTranslation(0, 0, 30)];
+        using var game = Start(Eye, () => new SceneObject("Rat")
+        {
+            Position = new Vector3(0, 0, -20),
+            Components = { new MeshRenderer { Mesh = cube, Material = Stone, SkinMatrices = pose } },
+        });
+        game.RunFrames(1);
+
+        // Modelled behind the eye, but its bone has carried it ten metres in front.
+        var drawn = game.Host.Rendering.Frame.Opaque;
+        Assert.Equal(["Tail"], Names(drawn));
+        Assert.Same(pose, drawn[0].Skin);
+
+        pose[1] = Matrix4x4.CreateTranslation(0, 0, -5);
+        game.RunFrames(1);
+        Assert.Empty(Names(game.Host.Rendering.Frame.Opaque));
+    }
+}
