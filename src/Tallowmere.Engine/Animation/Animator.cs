@@ -78,6 +78,19 @@ public sealed class Animator : Component
     /// <summary>From the bind-pose mesh to the posed one, per bone: inverse bind times the bone's model matrix.</summary>
     public ReadOnlySpan<Matrix4x4> SkinMatrices => skinMatrices;
 
+    /// <summary>
+    /// The skin matrices as an array that the animator rewrites in place every frame, for a mesh renderer
+    /// that skins on the graphics card. It starts as the bind pose; a new controller or skeleton makes a new one.
+    /// </summary>
+    public Matrix4x4[] SkinMatrixBuffer
+    {
+        get
+        {
+            _ = Graph;
+            return skinMatrices;
+        }
+    }
+
     private ParameterTable Parameters => parameters ??= new ParameterTable(controller ?? throw new InvalidOperationException("The animator has no controller."));
 
     private AnimatorGraph Graph => graph ?? Bind();
@@ -171,6 +184,9 @@ public sealed class Animator : Component
         blendScratch = new BonePose[bones.BoneCount];
         modelMatrices = new Matrix4x4[bones.BoneCount];
         skinMatrices = new Matrix4x4[bones.BoneCount];
+
+        // The bind pose, so that a mesh drawn before the first frame of animation shows as modelled.
+        Array.Fill(skinMatrices, Matrix4x4.Identity);
         bones.CopyBindPose(pose);
         current = graph.DefaultState;
         currentTime = 0f;

@@ -57,6 +57,7 @@ public sealed class CharacterTests
         });
         var tailBones = rig.Skeleton.Bones.Count(b => b.Name.StartsWith(RodentBones.TailPrefix, StringComparison.Ordinal));
         Assert.InRange(tailBones, 5, 8);
+        Assert.InRange(rig.Skeleton.BoneCount, 20, MeshRenderer.MaxBones);
         Assert.Equal(4, rig.Skeleton.Bones.Count(b => b.Name.Contains("Paw", StringComparison.Ordinal)));
     }
 
@@ -192,20 +193,25 @@ public sealed class CharacterTests
     }
 
     [Fact]
-    public void A_character_in_a_running_scene_is_posed_and_skinned_every_frame()
+    public void A_character_in_a_running_scene_is_posed_every_frame_for_the_card_or_the_processor()
     {
-        using var game = TestGame.Start(new TestContent(TestContent.Scene("S", () => Mouse.Rig.CreateObject())));
+        using var game = TestGame.Start(new TestContent(TestContent.Scene("S", () => Mouse.Rig.CreateObject(), () => Rat.Rig.CreateObjectSkinnedOnProcessor())));
+        var renderer = game.Host.FindByName(CharacterRig.ModelName)!.GetComponent<MeshRenderer>()!;
         var skin = game.Host.FindObjectOfType<SkinnedMesh>()!;
         var head = game.Host.FindByName(RodentBones.Head)!.Transform;
+        Assert.Equal(Matrix4x4.Identity, renderer.SkinMatrices![0]);
         game.RunFrames(2);
-        var version = skin.Target.Version;
         var headBefore = head.Position;
+        var matrixBefore = renderer.SkinMatrices[Mouse.Rig.Skeleton.IndexOf(RodentBones.Head)];
+        var version = skin.Target.Version;
 
         game.Run(0.7f);
 
-        Assert.NotEqual(version, skin.Target.Version);
+        Assert.Same(Mouse.Rig.BindMesh, renderer.Mesh);
+        Assert.NotEqual(matrixBefore, renderer.SkinMatrices[Mouse.Rig.Skeleton.IndexOf(RodentBones.Head)]);
         Assert.NotEqual(headBefore, head.Position);
-        Assert.Equal(skin.Source!.VertexCount, skin.Target.VertexCount);
+        Assert.NotEqual(version, skin.Target.Version);
+        Assert.Same(skin.Target, skin.SceneObject.GetComponent<MeshRenderer>()!.Mesh);
         Assert.Empty(skin.Target.FindFaults());
     }
 
