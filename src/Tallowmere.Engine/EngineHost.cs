@@ -1,4 +1,5 @@
 using Autofac;
+using Tallowmere.Engine.Animation;
 using Tallowmere.Engine.Audio;
 using Tallowmere.Engine.Injection;
 using Tallowmere.Engine.Input;
@@ -70,6 +71,9 @@ public sealed class EngineHost : IDisposable
 
     public TweenRunner Tweens { get; }
 
+    /// <summary>Animators and the skins that follow them.</summary>
+    public AnimationSystem Animation { get; } = new();
+
     public SceneLoader Scenes { get; }
 
     /// <summary>Colliders, the queries over them and the contact steps.</summary>
@@ -128,6 +132,7 @@ public sealed class EngineHost : IDisposable
         Lifecycle.RunFrame();
         Routines.RunFrameStage();
         Tweens.RunFrameStage();
+        Animation.RunFrameStep(Time.Delta);
         Lifecycle.RunAfterFrame();
         Ui.Layout();
         Ui.BuildDrawList();
