@@ -13,7 +13,9 @@ internal static class Pictures
     {
         Directory.CreateDirectory(folder);
         WriteSounds(Path.Combine(folder, "sounds"));
-        WriteModels(Path.Combine(folder, "models"), Path.Combine(folder, "models.png"));
+        using var studio = Studio.Open();
+        WriteModels(studio, Path.Combine(folder, "models"), Path.Combine(folder, "models.png"));
+        ClipStrips.Write(studio, Path.Combine(folder, "characters"));
     }
 
     private static void WriteSounds(string folder)
@@ -27,10 +29,9 @@ internal static class Pictures
         Console.WriteLine($"{SoundCatalog.All.Count} sounds in {folder}");
     }
 
-    private static void WriteModels(string folder, string sheetPath)
+    private static void WriteModels(Studio studio, string folder, string sheetPath)
     {
         Directory.CreateDirectory(folder);
-        using var studio = Studio.Open();
         var sheet = new ContactSheet(Tile, columns: 6, ModelCatalog.Names.Count);
         foreach (var name in ModelCatalog.Names)
         {

@@ -45,17 +45,39 @@ internal sealed class Studio : IDisposable
         return new Studio(sdl, window, renderer, host, dataFolder);
     }
 
+    /// <summary>The three-quarter view from the front right and above.</summary>
+    public static readonly Vector3 ThreeQuarter = Vector3.Normalize(new Vector3(0.55f, 0.42f, 1f));
+
+    /// <summary>The view from the right side, a little above.</summary>
+    public static readonly Vector3 Side = Vector3.Normalize(new Vector3(1f, 0.25f, 0.05f));
+
     /// <summary>A square picture of <paramref name="mesh"/> standing on the stage.</summary>
     public byte[] Portrait(Mesh mesh, int size)
     {
-        var model = host.Spawn(new SceneObject(mesh.Name) { Components = { new MeshRenderer { Mesh = mesh } } });
-        var camera = host.FindObjectOfType<Camera>()!;
-        Frame(camera, mesh.Bounds);
-        host.RunFrame(1f / 60f);
-        var picture = host.Rendering.ImageRenderer!.Render(camera, size, size);
-        model.Destroy();
-        host.RunFrame(1f / 60f);
+        var model = Place(new SceneObject(mesh.Name) { Components = { new MeshRenderer { Mesh = mesh } } });
+        var picture = Picture(mesh.Bounds, ThreeQuarter, size);
+        Remove(model);
         return picture;
+    }
+
+    /// <summary>Brings <paramref name="subject"/> onto the stage; it stays until removed.</summary>
+    public SceneObject Place(SceneObject subject) => host.Spawn(subject);
+
+    public void Remove(SceneObject subject)
+    {
+        subject.Destroy();
+        host.RunFrame(0f);
+    }
+
+    /// <summary>A square picture of what stands on the stage, framing <paramref name="bounds"/> from <paramref name="direction"/>.</summary>
+    public byte[] Picture(BoundingBox bounds, Vector3 direction, int size)
+    {
+        var camera = host.FindObjectOfType<Camera>()!;
+        Frame(camera, bounds, direction);
+
+        // A frame of no time: transforms settle and the render list is built, but nothing animates on.
+        host.RunFrame(0f);
+        return host.Rendering.ImageRenderer!.Render(camera, size, size);
     }
 
     public void Dispose()
@@ -67,12 +89,11 @@ internal sealed class Studio : IDisposable
         Directory.Delete(dataFolder, recursive: true);
     }
 
-    private static void Frame(Camera camera, BoundingBox bounds)
+    private static void Frame(Camera camera, BoundingBox bounds, Vector3 direction)
     {
         var centre = bounds.Center;
         var radius = MathF.Max(bounds.Size.Length() * 0.5f, 0.01f);
-        var distance = radius / MathF.Sin(FieldOfView * 0.5f * MathF.PI / 180f) * 1.05f;
-        var direction = Vector3.Normalize(new Vector3(0.55f, 0.42f, 1f));
+        var distance = radius / MathF.Sin(FieldOfView * 0.5f * MathF.PI / 180f) * 0.8f;
         camera.FieldOfView = FieldOfView;
         camera.NearClip = distance * 0.05f;
         camera.FarClip = distance * 8f;
