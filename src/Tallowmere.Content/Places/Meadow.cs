@@ -1,0 +1,16 @@
+using Tallowmere.Engine.Scenes;
+
+namespace Tallowmere.Content.Places;
+
+/// <summary>The meadow: ground and scenery, built once per scene that shows it.</summary>
+public static class Meadow
+{
+    public static IEnumerable<SceneObject> Build()
+    {
+        yield return MeadowGround.Build();
+        foreach (var thing in MeadowScenery.Build())
+        {
+            yield return thing;
+        }
+    }
+}

@@ -1,0 +1,148 @@
+using System.Numerics;
+using Tallowmere.Content.Models;
+using Tallowmere.Content.Models.Kit;
+using Tallowmere.Engine.Physics;
+using Tallowmere.Engine.Rendering;
+using Tallowmere.Engine.Scenes;
+
+namespace Tallowmere.Content.Places;
+
+/// <summary>
+/// What stands on the meadow: the stump in the middle, a ring of woods at the edge, bushes and
+/// boulders between, toadstools and daisies, reeds and lily pads round the lake, and grass that
+/// thins out with distance.
+/// </summary>
+internal static class MeadowScenery
+{
+    private const float GrassDrawDistance = 22f;
+    private const float FlowerDrawDistance = 30f;
+    private static readonly Noise Place = new(404);
+
+    public static IEnumerable<SceneObject> Build()
+    {
+        yield return Stump();
+        foreach (var tree in Ring("Tree", count: 46, from: 58f, to: 74f, channel: 1, far: "TreeFar", farFrom: 45f))
+        {
+            yield return tree;
+        }
+
+        foreach (var bush in Scatter("Bush", count: 26, from: 18f, to: 60f, channel: 2, far: "BushFar", farFrom: 30f))
+        {
+            yield return bush;
+        }
+
+        foreach (var boulder in Scatter("Boulder", count: 10, from: 20f, to: 62f, channel: 3, solid: true))
+        {
+            yield return boulder;
+        }
+
+        foreach (var toadstool in Scatter("GiantToadstool", count: 12, from: 9f, to: 40f, channel: 4, solid: true))
+        {
+            yield return toadstool;
+        }
+
+        foreach (var flower in Scatter("DaisyWhite", 40, 4f, 50f, 5, drawDistance: FlowerDrawDistance).Concat(Scatter("DaisyYellow", 30, 4f, 50f, 6, drawDistance: FlowerDrawDistance)).Concat(Scatter("DaisyViolet", 24, 4f, 50f, 7, drawDistance: FlowerDrawDistance)))
+        {
+            yield return flower;
+        }
+
+        foreach (var tuft in Scatter("GrassTuft", count: 900, from: 2.5f, to: 55f, channel: 8, drawDistance: GrassDrawDistance, far: "GrassTuftFar", farFrom: 10f, castsShadows: false))
+        {
+            yield return tuft;
+        }
+
+        // Thicker by the stump, where the player looks most; thin tufts, so it costs little.
+        foreach (var tuft in Scatter("GrassTuftFar", count: 260, from: 2.2f, to: 12f, channel: 11, drawDistance: 14f, castsShadows: false))
+        {
+            yield return tuft;
+        }
+
+        foreach (var reed in AroundLake("Reeds", 34, 9))
+        {
+            yield return reed;
+        }
+
+        yield return Water();
+    }
+
+    private static SceneObject Stump() => Solid("Stump", new Vector3(0f, MeadowShape.HeightAt(0f, 0f), 0f), 0f, 1f, ModelCatalog.Get("Stump"));
+
+    private static IEnumerable<SceneObject> Ring(string model, int count, float from, float to, int channel, string far, float farFrom)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var angle = (i + (0.6f * Place.Scatter(i, channel))) / count * MathF.Tau;
+            var distance = from + ((to - from) * Place.Scatter(i, channel + 10));
+            var at = new Vector2(MathF.Sin(angle), MathF.Cos(angle)) * distance;
+            yield return Thing(model, at, i, channel, castsShadows: true, far, farFrom, drawDistance: 0f, solid: true);
+        }
+    }
+
+    private static IEnumerable<SceneObject> Scatter(string model, int count, float from, float to, int channel, float drawDistance = 0f, string? far = null, float farFrom = 0f, bool castsShadows = true, bool solid = false)
+    {
+        for (var i = 0; i < count * 3 && count > 0; i++)
+        {
+            var angle = Place.Scatter(i, channel) * MathF.Tau;
+            var distance = MathF.Sqrt(Lerp(from * from, to * to, Place.Scatter(i, channel + 20)));
+            var at = new Vector2(MathF.Sin(angle), MathF.Cos(angle)) * distance;
+            if (MeadowShape.PathAt(at.X, at.Y) > 0.05f || MeadowShape.IsUnderWater(at.X, at.Y) || Vector2.Distance(at, MeadowShape.Lake) < MeadowShape.LakeRadius + 2f)
+            {
+                continue;
+            }
+
+            count--;
+            yield return Thing(model, at, i, channel, castsShadows, far, farFrom, drawDistance, solid);
+        }
+    }
+
+    private static IEnumerable<SceneObject> AroundLake(string model, int count, int channel)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var angle = (i + Place.Scatter(i, channel)) / count * MathF.Tau;
+            var at = MeadowShape.Lake + (new Vector2(MathF.Sin(angle), MathF.Cos(angle)) * (MeadowShape.LakeRadius * (0.95f + (0.2f * Place.Scatter(i, channel + 1)))));
+            yield return Thing(model, at, i, channel, castsShadows: true, null, 0f, drawDistance: FlowerDrawDistance, solid: false);
+        }
+    }
+
+    private static SceneObject Thing(string model, Vector2 at, int index, int channel, bool castsShadows, string? far, float farFrom, float drawDistance, bool solid)
+    {
+        var position = new Vector3(at.X, MeadowShape.HeightAt(at.X, at.Y), at.Y);
+        var turn = Place.Scatter(index, channel + 40) * 360f;
+        var size = 0.85f + (0.3f * Place.Scatter(index, channel + 50));
+        var renderer = new MeshRenderer { Mesh = ModelCatalog.Get(model), CastsShadows = castsShadows, DrawDistance = drawDistance };
+        if (far is not null)
+        {
+            renderer.Lods = [new MeshLod(ModelCatalog.Get(far), farFrom)];
+        }
+
+        var thing = new SceneObject(model) { Position = position, EulerAngles = new Vector3(0f, turn, 0f), Scale = new Vector3(size), Components = { renderer } };
+        if (solid)
+        {
+            thing.Components.Add(new MeshCollider { Mesh = renderer.Mesh });
+        }
+
+        return thing;
+    }
+
+    private static SceneObject Solid(string name, Vector3 position, float turn, float size, Mesh mesh) => new(name)
+    {
+        Position = position,
+        EulerAngles = new Vector3(0f, turn, 0f),
+        Scale = new Vector3(size),
+        Components = { new MeshRenderer { Mesh = mesh }, new MeshCollider { Mesh = mesh } },
+    };
+
+    private static SceneObject Water()
+    {
+        var rings = Enumerable.Range(0, 9).Select(i => new Vector2((MeadowShape.LakeRadius + 3f) * (1f - (i / 8f)), 0f)).ToArray();
+        var mesh = Lathe.Turn(rings, 48).Paint((p, _) => Color.Lerp(Color.Rgb(0x4F9FC8), Color.Rgb(0x7CC3E0), Math.Clamp(p.Length() / MeadowShape.LakeRadius, 0f, 1f))).ToMesh("Lake");
+        return new SceneObject("Lake")
+        {
+            Position = new Vector3(MeadowShape.Lake.X, MeadowShape.WaterLevel, MeadowShape.Lake.Y),
+            Components = { new MeshRenderer { Mesh = mesh, Material = new Material("Water") { IsTransparent = true, Tint = new Color(1f, 1f, 1f, 0.82f), CastsShadows = false } } },
+        };
+    }
+
+    private static float Lerp(float a, float b, float t) => a + ((b - a) * t);
+}

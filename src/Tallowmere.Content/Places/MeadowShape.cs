@@ -1,0 +1,75 @@
+using System.Numerics;
+using Tallowmere.Content.Models.Kit;
+
+namespace Tallowmere.Content.Places;
+
+/// <summary>
+/// The lie of the land: gently rolling ground, flat by the stump, a lake hollow to the north-east,
+/// worn paths out from the stump, and a steep rim at the edge that the mouse cannot climb.
+/// </summary>
+internal static class MeadowShape
+{
+    public const float Radius = 80f;
+    public const float WaterLevel = -0.35f;
+    public const float RimStart = 66f;
+
+    public static readonly Vector2 Lake = new(34f, 30f);
+    public const float LakeRadius = 13f;
+
+    private static readonly Noise Rolls = new(101);
+    private static readonly Noise Wander = new(202);
+
+    /// <summary>Directions of the worn paths out from the stump, in degrees from +Z.</summary>
+    private static readonly float[] PathBearings = [0f, 50f, 140f, 235f, 300f];
+
+    public static float HeightAt(float x, float z)
+    {
+        var distance = MathF.Sqrt((x * x) + (z * z));
+        var rolling = 1.3f * Rolls.Fractal(new Vector3(x / 28f, 0f, z / 28f), 3);
+        var nearStump = SmoothStep(6f, 14f, distance);
+        var height = rolling * nearStump;
+        var lake = 1f - SmoothStep(LakeRadius * 0.55f, LakeRadius * 1.25f, Vector2.Distance(new Vector2(x, z), Lake));
+        height = Lerp(height, -1.6f, lake);
+        var rim = SmoothStep(RimStart, Radius, distance);
+        return height + (rim * rim * 9f);
+    }
+
+    /// <summary>How much of a worn path lies at this place, 0 to 1.</summary>
+    public static float PathAt(float x, float z)
+    {
+        var distance = MathF.Sqrt((x * x) + (z * z));
+        if (distance > RimStart - 4f)
+        {
+            return 0f;
+        }
+
+        var bearing = MathF.Atan2(x, z) * 180f / MathF.PI;
+        var strongest = 0f;
+        foreach (var path in PathBearings)
+        {
+            var wobble = 9f * Wander.At(new Vector3(distance / 18f, path, 0f));
+            var off = MathF.Abs(DeltaAngle(bearing, path + wobble)) * MathF.PI / 180f * distance;
+            strongest = MathF.Max(strongest, 1f - SmoothStep(0.7f, 1.5f, off));
+        }
+
+        // The paths meet in a small worn patch before the door rather than a wide sandy clearing.
+        var width = Lerp(0.35f, 1f, SmoothStep(2f, 9f, distance));
+        return strongest * width * SmoothStep(1.2f, 2.5f, distance);
+    }
+
+    public static bool IsUnderWater(float x, float z) => HeightAt(x, z) < WaterLevel;
+
+    private static float DeltaAngle(float a, float b)
+    {
+        var delta = (a - b) % 360f;
+        return delta > 180f ? delta - 360f : delta < -180f ? delta + 360f : delta;
+    }
+
+    private static float SmoothStep(float from, float to, float value)
+    {
+        var t = Math.Clamp((value - from) / (to - from), 0f, 1f);
+        return t * t * (3f - (2f * t));
+    }
+
+    private static float Lerp(float a, float b, float t) => a + ((b - a) * t);
+}
