@@ -46,15 +46,14 @@ internal static class MeadowScenery
             yield return flower;
         }
 
-        foreach (var tuft in Scatter("GrassTuft", count: 900, from: 2.5f, to: 55f, channel: 8, drawDistance: GrassDrawDistance, far: "GrassTuftFar", farFrom: 10f, castsShadows: false))
+        foreach (var tuft in Scatter("GrassTuft", count: 160, from: 6f, to: 55f, channel: 8, drawDistance: GrassDrawDistance, far: "GrassTuftFar", farFrom: 10f, castsShadows: false))
         {
             yield return tuft;
         }
 
-        // Thicker by the stump, where the player looks most; thin tufts, so it costs little.
-        foreach (var tuft in Scatter("GrassTuftFar", count: 260, from: 2.2f, to: 12f, channel: 11, drawDistance: 14f, castsShadows: false))
+        foreach (var patch in GrassField.Build())
         {
-            yield return tuft;
+            yield return patch;
         }
 
         foreach (var reed in AroundLake("Reeds", 34, 9))
