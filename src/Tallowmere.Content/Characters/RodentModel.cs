@@ -1,5 +1,5 @@
 using System.Numerics;
-using Tallowmere.Content.Characters.Shaping;
+using Tallowmere.Content.Models.Kit;
 using Tallowmere.Engine.Animation;
 using Tallowmere.Engine.Rendering;
 using Tallowmere.Engine.Scenes;
@@ -9,14 +9,14 @@ using static Tallowmere.Content.Characters.RodentSkeleton;
 namespace Tallowmere.Content.Characters;
 
 /// <summary>
-/// Meshes a rodent in its bind pose: the body as a smooth union of ellipsoids through a distance field,
+/// Meshes a rodent in its bind pose with the modelling kit: the body as a smooth union of ellipsoids through a distance field,
 /// then ears, eyes, nose, whiskers, legs, paws and tail as small surfaces, each weighted to its bones.
 /// </summary>
 public static class RodentModel
 {
     public static Mesh Build(RodentShape shape, Skeleton skeleton)
     {
-        var into = new MeshBuilder();
+        var into = new SkinnedMeshBuilder();
         AddBody(into, shape, skeleton);
         AddHead(into, shape, skeleton);
         foreach (var side in new[] { Left, Right })
@@ -30,35 +30,23 @@ public static class RodentModel
         }
 
         AddTail(into, shape, skeleton);
-        return into.Build(shape.Name);
+        return into.ToMesh(shape.Name);
     }
 
-    private static void AddBody(MeshBuilder into, RodentShape shape, Skeleton skeleton)
+    private static void AddBody(SkinnedMeshBuilder into, RodentShape shape, Skeleton skeleton)
     {
-        var blobs = shape.Body;
-        float Field(Vector3 p)
-        {
-            var distance = float.MaxValue;
-            foreach (var blob in blobs)
-            {
-                var d = SignedDistance.Ellipsoid(p, blob.Centre, blob.Radii, Rotations.FromEuler(blob.Pitch, 0f, 0f));
-                distance = distance == float.MaxValue ? d : SignedDistance.SmoothUnion(distance, d, shape.Melt);
-            }
-
-            return distance;
-        }
-
+        var field = shape.Body
+            .Select(blob => Sdf.Ellipsoid(blob.Centre, blob.Radii, Rotations.FromEuler(blob.Pitch, 0f, 0f)))
+            .Aggregate((body, blob) => body.SmoothUnion(blob, shape.Melt));
         var box = BoundingBox.Empty;
-        foreach (var blob in blobs)
+        foreach (var blob in shape.Body)
         {
             var reach = new Vector3(MathF.Max(blob.Radii.X, MathF.Max(blob.Radii.Y, blob.Radii.Z)));
             box = box.Encapsulate(blob.Centre - reach).Encapsulate(blob.Centre + reach);
         }
 
-        var margin = new Vector3(shape.Cell * 2f);
-        box = new BoundingBox(box.Min - margin, box.Max + margin);
         var segments = SpineSegments(shape, skeleton);
-        SurfaceNets.Mesh(Field, box, shape.Cell, into, (p, n) => FurColor(shape, p, n), p => SkinWeights.Nearest(p, segments, 0.02f));
+        into.Add(SurfaceMesher.Mesh(field, box, shape.Cell, (p, n) => FurColor(shape, p, n)), p => SkinWeights.Nearest(p, segments, 0.02f));
     }
 
     private static SkinWeights.Segment[] SpineSegments(RodentShape shape, Skeleton skeleton)
@@ -86,32 +74,32 @@ public static class RodentModel
         return Color.Lerp(fur, shape.Belly, underMuzzle);
     }
 
-    private static void AddHead(MeshBuilder into, RodentShape shape, Skeleton skeleton)
+    private static void AddHead(SkinnedMeshBuilder into, RodentShape shape, Skeleton skeleton)
     {
         var head = BoneWeights.Single(skeleton.IndexOf(Head));
         var nose = shape.NoseTip - new Vector3(0f, 0f, shape.NoseRadius * 0.6f);
-        Surfaces.Ellipsoid(into, nose, new Vector3(shape.NoseRadius * 1.1f, shape.NoseRadius, shape.NoseRadius), Quaternion.Identity, 6, 10, (p, n) => Color.Lerp(shape.NoseColor, shape.NoseColor.Shade(1.2f), Math.Clamp(n.Y, 0f, 1f)), head);
+        AddEllipsoid(into, nose, new Vector3(shape.NoseRadius * 1.1f, shape.NoseRadius, shape.NoseRadius), Quaternion.Identity, 6, 10, (p, n) => Color.Lerp(shape.NoseColor, shape.NoseColor.Shade(1.2f), Math.Clamp(n.Y, 0f, 1f)), head);
         if (shape.ShowsTeeth)
         {
             var teeth = nose + new Vector3(0f, -shape.NoseRadius * 2.2f, -shape.NoseRadius * 0.8f);
-            Surfaces.Ellipsoid(into, teeth, new Vector3(shape.NoseRadius * 0.7f, shape.NoseRadius * 1.1f, shape.NoseRadius * 0.35f), Rotations.FromEuler(-15f, 0f, 0f), 4, 8, (p, n) => new Color(0.93f, 0.86f, 0.62f), head);
+            AddEllipsoid(into, teeth, new Vector3(shape.NoseRadius * 0.7f, shape.NoseRadius * 1.1f, shape.NoseRadius * 0.35f), Rotations.FromEuler(-15f, 0f, 0f), 4, 8, (p, n) => new Color(0.93f, 0.86f, 0.62f), head);
         }
     }
 
-    private static void AddEye(MeshBuilder into, RodentShape shape, int head, float mirror)
+    private static void AddEye(SkinnedMeshBuilder into, RodentShape shape, int head, float mirror)
     {
         var centre = shape.Eye with { X = shape.Eye.X * mirror };
         var glint = Vector3.Normalize(new Vector3(-0.3f * mirror, 0.6f, 0.75f));
-        Surfaces.Ellipsoid(into, centre, new Vector3(shape.EyeRadius), Quaternion.Identity, 6, 10, (p, n) => Vector3.Dot(n, glint) > 0.86f ? Color.White : shape.EyeColor, BoneWeights.Single(head));
+        AddEllipsoid(into, centre, new Vector3(shape.EyeRadius), Quaternion.Identity, 6, 10, (p, n) => Vector3.Dot(n, glint) > 0.86f ? Color.White : shape.EyeColor, BoneWeights.Single(head));
     }
 
-    private static void AddEar(MeshBuilder into, RodentShape shape, int ear, float mirror)
+    private static void AddEar(SkinnedMeshBuilder into, RodentShape shape, int ear, float mirror)
     {
         var basePoint = shape.EarBase with { X = shape.EarBase.X * mirror };
         var centre = basePoint + (shape.EarOffset with { X = shape.EarOffset.X * mirror });
         var turn = Rotations.FromEuler(-10f, -30f * mirror, 12f * mirror);
         var radii = new Vector3(shape.EarRadii.X, shape.EarRadii.Y, shape.EarRadii.X * 0.16f);
-        Surfaces.Ellipsoid(into, centre, radii, turn, 6, 14, (p, n) => EarColor(shape, p, n, radii), BoneWeights.Single(ear));
+        AddEllipsoid(into, centre, radii, turn, 6, 14, (p, n) => EarColor(shape, p, n, radii), BoneWeights.Single(ear));
     }
 
     /// <summary>Pink in the cup of the ear, furred at its rim and on its back.</summary>
@@ -121,7 +109,7 @@ public static class RodentModel
         return normal.Z > 0.2f && rim < 0.8f ? Color.Lerp(shape.EarInside, shape.EarInside.Shade(0.85f), rim) : shape.Back.Shade(0.95f);
     }
 
-    private static void AddWhiskers(MeshBuilder into, RodentShape shape, int head, float mirror)
+    private static void AddWhiskers(SkinnedMeshBuilder into, RodentShape shape, int head, float mirror)
     {
         var root = shape.NoseTip + new Vector3(0.55f * shape.NoseRadius * -mirror, -shape.NoseRadius * 0.4f, -shape.NoseRadius * 2.2f);
         for (var i = 0; i < 3; i++)
@@ -129,11 +117,11 @@ public static class RodentModel
             var spread = (i - 1) * 0.35f;
             var tip = root + (new Vector3(-mirror, spread * 0.8f, -0.35f + (spread * 0.2f)) * shape.WhiskerLength);
             var middle = Vector3.Lerp(root, tip, 0.5f) + new Vector3(0f, 0.004f, 0f);
-            Surfaces.Tube(into, [root, middle, tip], [0.0009f, 0.0006f, 0.0003f], 3, (t, n) => shape.WhiskerColor, p => BoneWeights.Single(head));
+            into.Add(Sweep.Tube([root, middle, tip], [0.0009f, 0.0006f, 0.0003f], 3, (_, _) => shape.WhiskerColor), _ => BoneWeights.Single(head));
         }
     }
 
-    private static void AddLeg(MeshBuilder into, RodentShape shape, Skeleton skeleton, string parent, string upper, string lower, string paw, LegShape leg)
+    private static void AddLeg(SkinnedMeshBuilder into, RodentShape shape, Skeleton skeleton, string parent, string upper, string lower, string paw, LegShape leg)
     {
         ReadOnlySpan<SkinWeights.Segment> bones =
         [
@@ -145,12 +133,13 @@ public static class RodentModel
         var segments = bones.ToArray();
         var path = new[] { leg.Top + new Vector3(0f, 0.012f, 0f), leg.Top, Vector3.Lerp(leg.Top, leg.Bend, 0.5f), leg.Bend, Vector3.Lerp(leg.Bend, leg.Wrist, 0.5f), leg.Wrist };
         var radii = new[] { leg.TopRadius * 0.9f, leg.TopRadius, leg.TopRadius * 0.85f, (leg.TopRadius + leg.WristRadius) * 0.5f, leg.WristRadius * 1.05f, leg.WristRadius };
-        Surfaces.Tube(into, path, radii, 8, (t, n) => Color.Lerp(FurColor(shape, leg.Top, n), shape.Skin, Smooth(Math.Clamp((t - 0.55f) * 2.5f, 0f, 1f))), p => SkinWeights.Nearest(p, segments, 0.006f));
+        var limb = Sweep.Tube(path, radii, 8, (t, n) => Color.Lerp(FurColor(shape, leg.Top, n), shape.Skin, Smooth(Math.Clamp((t - 0.55f) * 2.5f, 0f, 1f))));
+        into.Add(limb, p => SkinWeights.Nearest(p, segments, 0.006f));
         var pawCentre = leg.Wrist + new Vector3(0f, leg.PawRadii.Y - leg.Wrist.Y, leg.PawRadii.Z * 0.5f);
-        Surfaces.Ellipsoid(into, pawCentre, leg.PawRadii, Quaternion.Identity, 5, 10, (p, n) => Color.Lerp(shape.Skin, shape.Skin.Shade(1.1f), Math.Clamp(n.Y, 0f, 1f)), BoneWeights.Single(skeleton.IndexOf(paw)));
+        AddEllipsoid(into, pawCentre, leg.PawRadii, Quaternion.Identity, 5, 10, (p, n) => Color.Lerp(shape.Skin, shape.Skin.Shade(1.1f), Math.Clamp(n.Y, 0f, 1f)), BoneWeights.Single(skeleton.IndexOf(paw)));
     }
 
-    private static void AddTail(MeshBuilder into, RodentShape shape, Skeleton skeleton)
+    private static void AddTail(SkinnedMeshBuilder into, RodentShape shape, Skeleton skeleton)
     {
         var count = TailBoneCount(shape);
         var segments = new SkinWeights.Segment[count + 1];
@@ -174,7 +163,7 @@ public static class RodentModel
 
         path.Add(shape.Tail[^1]);
         radii.Add(shape.TailTipRadius * 0.6f);
-        Surfaces.Tube(into, path, radii, 8, (t, n) => TailColor(shape, t, n), p => SkinWeights.Nearest(p, segments, 0.01f));
+        into.Add(Sweep.Tube(path, radii, 8, (t, n) => TailColor(shape, t, n)), p => SkinWeights.Nearest(p, segments, 0.01f));
     }
 
     /// <summary>Furred at the root, then bare skin with faint rings of scales.</summary>
@@ -183,6 +172,21 @@ public static class RodentModel
         var skin = Color.Lerp(shape.Skin.Shade(0.92f), shape.Skin.Shade(1.06f), Math.Clamp(normal.Y * 0.5f + 0.5f, 0f, 1f));
         var rings = 0.96f + (0.04f * MathF.Sin(along * 140f));
         return Color.Lerp(shape.Back, skin.Shade(rings), Smooth(Math.Clamp(along * 12f, 0f, 1f)));
+    }
+
+    /// <summary>
+    /// An ellipsoid coloured in its own frame, before it is turned, so that an ear finds its cup by the ear's
+    /// own axes. Colours are per vertex and the glint of an eye or the rim of an ear covers only a few, so the
+    /// normals are the sphere's exact ones and the sphere is turned a quarter round its axis to start its
+    /// rings at +X, where the vertices fall that those colours were judged on.
+    /// </summary>
+    private static void AddEllipsoid(SkinnedMeshBuilder into, Vector3 centre, Vector3 radii, Quaternion rotation, int rings, int segments, Func<Vector3, Vector3, Color> colour, BoneWeights weights)
+    {
+        var ellipsoid = Lathe.Sphere(rings, segments)
+            .BendNormalsAwayFrom(Vector3.Zero, 1f)
+            .Transform(Matrix4x4.CreateRotationY(MathF.PI / 2f) * Matrix4x4.CreateScale(radii))
+            .Paint(colour);
+        into.Add(ellipsoid, Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(centre), _ => weights);
     }
 
     private static float Smooth(float t) => t * t * (3f - (2f * t));

@@ -16,6 +16,14 @@ public static class Sdf
         return k1 < 1e-9f ? -radii.X : k0 * (k0 - 1f) / k1;
     };
 
+    /// <summary>An ellipsoid turned by <paramref name="rotation"/> about its centre: a body part that tips forward or leans.</summary>
+    public static DistanceField Ellipsoid(Vector3 centre, Vector3 radii, Quaternion rotation)
+    {
+        var upright = Ellipsoid(Vector3.Zero, radii);
+        var undo = Quaternion.Conjugate(rotation);
+        return p => upright(Vector3.Transform(p - centre, undo));
+    }
+
     public static DistanceField Capsule(Vector3 from, Vector3 to, float radius) => p =>
     {
         var axis = to - from;

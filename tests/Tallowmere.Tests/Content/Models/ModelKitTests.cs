@@ -42,6 +42,25 @@ public sealed class ModelKitTests
     }
 
     [Fact]
+    public void A_tube_takes_a_radius_and_a_colour_at_each_point_of_its_path_and_refuses_too_few_radii()
+    {
+        var path = Curve.Line(Vector3.Zero, Vector3.UnitZ, 2);
+        var radii = new[] { 0.3f, 0.1f, 0.2f };
+        var tube = Sweep.Tube(path, radii, 6, (along, _) => new Color(along, 0f, 0f)).ToMesh("Limb");
+
+        Assert.Equal(0, CountInwardFaces(tube, new Vector3(0f, 0f, 0.5f)));
+        for (var i = 0; i < path.Length; i++)
+        {
+            var ring = Enumerable.Range(0, tube.VertexCount).Where(v => MathF.Abs(tube.Positions[v].Z - path[i].Z) < 1e-5f && tube.Positions[v] != path[i]).ToList();
+            Assert.Equal(6, ring.Count);
+            Assert.All(ring, v => Assert.Equal(radii[i], new Vector2(tube.Positions[v].X, tube.Positions[v].Y).Length(), 4));
+            Assert.All(ring, v => Assert.Equal(i / 2f, tube.Colors[v].R, 4));
+        }
+
+        Assert.Throws<ArgumentException>(() => Sweep.Tube(path, [0.3f, 0.1f], 6));
+    }
+
+    [Fact]
     public void Carving_one_field_out_of_another_leaves_the_hollow_outside()
     {
         var bowl = Sdf.Sphere(Vector3.Zero, 1f).SmoothSubtract(Sdf.Sphere(Vector3.UnitY, 0.8f), 0.05f);
@@ -51,6 +70,17 @@ public sealed class ModelKitTests
         Assert.True(Sdf.RoundedBox(Vector3.Zero, Vector3.One, 0.1f)(new Vector3(0.9f, 0f, 0f)) < 0f);
         Assert.InRange(Sdf.Torus(Vector3.Zero, 1f, 0.2f)(new Vector3(1f, 0f, 0f)), -0.2001f, -0.1999f);
         Assert.InRange(Sdf.Capsule(Vector3.Zero, Vector3.UnitY, 0.5f)(new Vector3(2f, 0.5f, 0f)), 1.499f, 1.501f);
+    }
+
+    [Fact]
+    public void A_turned_ellipsoid_lies_along_its_turned_axis_about_its_own_centre()
+    {
+        // A tall ellipsoid beside the origin, tipped a quarter turn about X, lies along Z.
+        var tipped = Sdf.Ellipsoid(Vector3.UnitX, new Vector3(0.1f, 0.5f, 0.1f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f));
+
+        Assert.True(tipped(new Vector3(1f, 0f, 0.4f)) < 0f);
+        Assert.True(tipped(new Vector3(1f, 0.4f, 0f)) > 0f);
+        Assert.InRange(tipped(new Vector3(1.2f, 0f, 0f)), 0.099f, 0.101f);
     }
 
     [Fact]

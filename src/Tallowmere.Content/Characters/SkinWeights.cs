@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tallowmere.Engine.Rendering;
 
-namespace Tallowmere.Content.Characters.Shaping;
+namespace Tallowmere.Content.Characters;
 
 /// <summary>
 /// Weights from nearness to bone segments: each bone pulls by the inverse fourth power of its distance,
