@@ -4,7 +4,7 @@ using Tallowmere.Engine.Audio;
 
 namespace Tallowmere.Workbench;
 
-/// <summary>Writes every model as a picture, a sheet of them all, and every sound as a WAV file.</summary>
+/// <summary>Writes every model as a picture, a sheet of them all, the characters' clips, the meadow's views and map, and every sound as a WAV file.</summary>
 internal static class Pictures
 {
     private const int Tile = 384;
@@ -13,9 +13,13 @@ internal static class Pictures
     {
         Directory.CreateDirectory(folder);
         WriteSounds(Path.Combine(folder, "sounds"));
-        using var studio = Studio.Open();
-        WriteModels(studio, Path.Combine(folder, "models"), Path.Combine(folder, "models.png"));
-        ClipStrips.Write(studio, Path.Combine(folder, "characters"));
+        using (var studio = Studio.Open())
+        {
+            WriteModels(studio, Path.Combine(folder, "models"), Path.Combine(folder, "models.png"));
+            ClipStrips.Write(studio, Path.Combine(folder, "characters"));
+        }
+
+        MeadowViews.Write(Path.Combine(folder, "meadow"));
     }
 
     private static void WriteSounds(string folder)

@@ -11,8 +11,8 @@ using Tallowmere.Engine.Scenes;
 namespace Tallowmere.Workbench;
 
 /// <summary>
-/// A hidden window with the game's own renderer and a small lit stage: a grassy disc, the sun and a
-/// camera that frames whatever stands on the stage from a three-quarter view.
+/// A hidden window with the game's own renderer and a lit stage: by default a grassy disc, the sun and a
+/// camera that frames whatever stands on the stage from a three-quarter view; or any scene that holds a camera.
 /// </summary>
 internal sealed class Studio : IDisposable
 {
@@ -33,13 +33,17 @@ internal sealed class Studio : IDisposable
         this.dataFolder = dataFolder;
     }
 
-    public static Studio Open()
+    /// <summary>A studio whose stage is the grassy disc, for portraits of single things.</summary>
+    public static Studio Open() => Open(StageContent.Disc);
+
+    /// <summary>A studio whose stage is built by <paramref name="stage"/>; it must hold a camera.</summary>
+    public static Studio Open(Func<IReadOnlyList<SceneObject>> stage)
     {
         var sdl = SdlSession.Start();
         var window = GameWindow.Open(640, 480);
         var renderer = GlRenderer.Create(window);
         var dataFolder = Directory.CreateTempSubdirectory("tallowmere-studio-").FullName;
-        var host = new EngineHost(new HostOptions { Content = new StageContent(), DataFolder = dataFolder, BuildScenesInBackground = false });
+        var host = new EngineHost(new HostOptions { Content = new StageContent(stage), DataFolder = dataFolder, BuildScenesInBackground = false });
         renderer.Attach(host);
         host.Start();
         return new Studio(sdl, window, renderer, host, dataFolder);
@@ -80,6 +84,22 @@ internal sealed class Studio : IDisposable
         return host.Rendering.ImageRenderer!.Render(camera, size, size);
     }
 
+    /// <summary>A picture from <paramref name="eye"/> towards <paramref name="target"/>, as a player would see it.</summary>
+    public byte[] View(Vector3 eye, Vector3 target, float fieldOfView, float farClip, int width, int height)
+    {
+        var camera = host.FindObjectOfType<Camera>()!;
+        camera.FieldOfView = fieldOfView;
+        camera.NearClip = 0.05f;
+        camera.FarClip = farClip;
+        camera.Transform.Position = eye;
+        camera.Transform.LookAt(target);
+        host.RunFrame(0f);
+        return host.Rendering.ImageRenderer!.Render(camera, width, height);
+    }
+
+    /// <summary>What the stage is drawn with; a view can switch fog or shadows for one picture.</summary>
+    public RenderSettings Settings => host.Rendering.Settings;
+
     public void Dispose()
     {
         host.Dispose();
@@ -102,11 +122,11 @@ internal sealed class Studio : IDisposable
     }
 
     /// <summary>The one scene of the studio.</summary>
-    private sealed class StageContent : IGameContent
+    private sealed class StageContent(Func<IReadOnlyList<SceneObject>> stage) : IGameContent
     {
         public Template ProcessContext { get; } = new("Studio", () => new SceneObject("Studio"));
 
-        public SceneCatalog Catalog { get; } = new SceneCatalog().Add(new SceneDefinition("Stage", Stage));
+        public SceneCatalog Catalog { get; } = new SceneCatalog().Add(new SceneDefinition("Stage", stage));
 
         public string FirstScene => "Stage";
 
@@ -114,7 +134,7 @@ internal sealed class Studio : IDisposable
 
         public LocalizationTables Localization { get; } = new([new Locale("en", "English")]);
 
-        private static IReadOnlyList<SceneObject> Stage() =>
+        public static IReadOnlyList<SceneObject> Disc() =>
         [
             new SceneObject("Camera") { Components = { new Camera() } },
             new SceneObject("Sun") { EulerAngles = new Vector3(45f, 150f, 0f), Components = { new Light() } },

@@ -1,0 +1,69 @@
+using System.Numerics;
+using Tallowmere.Content.Characters;
+using Tallowmere.Content.Places;
+using Tallowmere.Desktop.Rendering;
+using Tallowmere.Engine.Cameras;
+using Tallowmere.Engine.Rendering;
+using Tallowmere.Engine.Scenes;
+
+namespace Tallowmere.Workbench;
+
+/// <summary>
+/// The meadow as the player meets it: views from a follow camera's height at the places a player goes,
+/// one of them with fog off, and a map from high above.
+/// </summary>
+internal static class MeadowViews
+{
+    private const int Width = 1280;
+    private const int Height = 720;
+    private const float EyeHeight = 1.3f;
+
+    private static readonly Vector3 MouseAtDoor = new(0.4f, 0f, 3.2f);
+
+    private static readonly (string Name, Vector2 Eye, Vector2 Target, bool Fog)[] Views =
+    [
+        ("stump", new(0.4f, 7f), new(0f, 0f), true),
+        ("stump-no-fog", new(0.4f, 7f), new(0f, 0f), false),
+        ("lake", new(20f, 16f), new(34f, 30f), true),
+        ("path", new(-10f, -20f), new(0f, 0f), true),
+        ("woods", new(-28f, 20f), new(-50f, 40f), true),
+        ("edge", new(0f, -50f), new(0f, -80f), true),
+    ];
+
+    public static void Write(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        using var studio = Studio.Open(Stage);
+        foreach (var view in Views)
+        {
+            studio.Settings.FogEnabled = view.Fog;
+            var eye = Ground(view.Eye) + (Vector3.UnitY * EyeHeight);
+            var target = Ground(view.Target) + (Vector3.UnitY * 0.6f);
+            Save(studio.View(eye, target, fieldOfView: 55f, farClip: 250f, Width, Height), Path.Combine(folder, view.Name + ".png"));
+        }
+
+        studio.Settings.FogEnabled = false;
+        Save(studio.View(new Vector3(0f, 210f, -45f), Vector3.Zero, fieldOfView: 45f, farClip: 400f, Width, Height), Path.Combine(folder, "map.png"));
+        Console.WriteLine($"{Views.Length} meadow views and a map in {folder}");
+    }
+
+    private static Vector3 Ground(Vector2 place) => new(place.X, MeadowShape.HeightAt(place.X, place.Y), place.Y);
+
+    private static void Save(byte[] picture, string path) => PngFile.Write(path, picture, Width, Height);
+
+    private static IReadOnlyList<SceneObject> Stage() =>
+    [
+        new SceneObject("Camera") { Components = { new Camera() } },
+        new SceneObject("Sun") { EulerAngles = new Vector3(38f, 205f, 0f), Components = { new Light() } },
+        StandingMouse(),
+        .. Meadow.Build(),
+    ];
+
+    private static SceneObject StandingMouse()
+    {
+        var mouse = Mouse.Rig.CreateObject();
+        mouse.Position = Ground(new Vector2(MouseAtDoor.X, MouseAtDoor.Z));
+        mouse.EulerAngles = new Vector3(0f, 180f, 0f);
+        return mouse;
+    }
+}
