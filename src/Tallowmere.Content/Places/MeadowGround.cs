@@ -18,7 +18,7 @@ internal static class MeadowGround
     private static readonly Color Path = Color.Rgb(0xC9A46B);
     private static readonly Color PathEdge = Color.Rgb(0xA98A55);
     private static readonly Color Mud = Color.Rgb(0x6B5A3A);
-    private static readonly Color RimRock = Color.Rgb(0x7D7A6E);
+    private static readonly Color RimBank = Color.Rgb(0x5C7A36);
     private static readonly Noise Tint = new(303);
 
     public static SceneObject Build()
@@ -98,9 +98,11 @@ internal static class MeadowGround
         var grass = Color.Lerp(GrassDark, GrassLight, 0.5f + (0.5f * Tint.Fractal(point / 6f, 2)));
         var path = MeadowShape.PathAt(point.X, point.Z);
         var colour = Color.Lerp(grass, Color.Lerp(PathEdge, Path, path), MathF.Min(1f, path * 1.4f));
+        // Mud only on the lake's shore: dry hollows elsewhere dip below the water level too and stay grassy.
+        var nearLake = 1f - MeadowShape.SmoothStep(MeadowShape.LakeRadius * 1.1f, MeadowShape.LakeRadius * 1.5f, Vector2.Distance(new Vector2(point.X, point.Z), MeadowShape.Lake));
         var shore = 1f - Math.Clamp((point.Y - MeadowShape.WaterLevel) / 0.5f, 0f, 1f);
-        colour = Color.Lerp(colour, Mud, shore);
+        colour = Color.Lerp(colour, Mud, shore * nearLake);
         var rim = Math.Clamp((point.Y - 1.8f) / 4f, 0f, 1f);
-        return Color.Lerp(colour, RimRock, rim);
+        return Color.Lerp(colour, RimBank, rim);
     }
 }

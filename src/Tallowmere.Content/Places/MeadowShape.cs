@@ -65,7 +65,7 @@ internal static class MeadowShape
         return delta > 180f ? delta - 360f : delta < -180f ? delta + 360f : delta;
     }
 
-    private static float SmoothStep(float from, float to, float value)
+    public static float SmoothStep(float from, float to, float value)
     {
         var t = Math.Clamp((value - from) / (to - from), 0f, 1f);
         return t * t * (3f - (2f * t));
