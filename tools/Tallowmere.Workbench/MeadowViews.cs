@@ -40,6 +40,8 @@ internal static class MeadowViews
             var eye = Ground(view.Eye) + (Vector3.UnitY * EyeHeight);
             var target = Ground(view.Target) + (Vector3.UnitY * 0.6f);
             Save(studio.View(eye, target, fieldOfView: 55f, farClip: 250f, Width, Height), Path.Combine(folder, view.Name + ".png"));
+            var cost = studio.Cost(Width, Height);
+            Console.WriteLine($"{view.Name,-14} {cost.Triangles,7:N0} triangles, {cost.ShadowTriangles,7:N0} in the shadow pass, {cost.DrawCalls,4} draw calls");
         }
 
         studio.Settings.FogEnabled = false;

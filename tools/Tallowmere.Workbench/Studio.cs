@@ -97,6 +97,14 @@ internal sealed class Studio : IDisposable
         return host.Rendering.ImageRenderer!.Render(camera, width, height);
     }
 
+    /// <summary>What the last <see cref="View"/> costs: the lists the renderer draws for that camera and shape.</summary>
+    public RenderList Cost(int width, int height)
+    {
+        var list = new RenderList();
+        host.Rendering.Build(list, host.FindObjectOfType<Camera>()!, width / (float)height);
+        return list;
+    }
+
     /// <summary>What the stage is drawn with; a view can switch fog or shadows for one picture.</summary>
     public RenderSettings Settings => host.Rendering.Settings;
 

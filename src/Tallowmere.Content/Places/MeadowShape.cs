@@ -49,7 +49,7 @@ internal static class MeadowShape
         {
             var wobble = 9f * Wander.At(new Vector3(distance / 18f, path, 0f));
             var off = MathF.Abs(DeltaAngle(bearing, path + wobble)) * MathF.PI / 180f * distance;
-            strongest = MathF.Max(strongest, 1f - SmoothStep(0.7f, 1.5f, off));
+            strongest = MathF.Max(strongest, 1f - SmoothStep(0.6f, 2.4f, off));
         }
 
         // The paths meet in a small worn patch before the door rather than a wide sandy clearing.
