@@ -10,6 +10,8 @@ namespace Tallowmere.Engine.Rendering;
 /// </summary>
 public sealed class RenderList
 {
+    private const float ShadowDetailDistance = 2f;
+
     private readonly DrawSet opaque = new();
     private readonly DrawSet transparent = new();
     private readonly DrawSet casters = new();
@@ -120,7 +122,8 @@ public sealed class RenderList
 
         var world = renderer.Transform.LocalToWorld;
         var bounds = renderer.LocalBounds(renderer.Mesh).Transformed(world);
-        var mesh = renderer.MeshAt(DistanceToBox(View.Position, bounds), Settings.LodBias);
+        var lodDistance = DistanceToBox(View.Position, bounds);
+        var mesh = renderer.MeshAt(lodDistance, Settings.LodBias);
         if (mesh is null || mesh.TriangleCount == 0)
         {
             return;
@@ -149,8 +152,16 @@ public sealed class RenderList
         // Transparent things are ghosts and glass: they let the light through.
         if (Shadow.Enabled && renderer.CastsShadows && material.CastsShadows && !material.IsTransparent && shadow.Intersects(bounds))
         {
-            casters.Add(item);
+            casters.Add(item with { Mesh = ShadowMesh(renderer, mesh, lodDistance) });
         }
+    }
+
+    // A shadow is a soft dark shape on the grass: a caster is drawn into it at the detail it would have
+    // twice as far away, but never dropped for that, since its shadow still falls where it is seen.
+    private Mesh ShadowMesh(MeshRenderer renderer, Mesh seen, float lodDistance)
+    {
+        var coarser = renderer.MeshAt(lodDistance * ShadowDetailDistance, Settings.LodBias);
+        return coarser is { TriangleCount: > 0 } ? coarser : seen;
     }
 
     /// <summary>A growing array of draws with their triangle total, sorted by a key per draw.</summary>

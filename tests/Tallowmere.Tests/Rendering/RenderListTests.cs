@@ -98,6 +98,24 @@ public sealed class RenderListTests
         Assert.Equal(expected == "None" ? [] : [expected], Names(game.Host.Rendering.Frame.Opaque));
     }
 
+    [Theory]
+    [InlineData(5f, "Full", "Full")]
+    [InlineData(15f, "Full", "Half")] // the shadow takes the detail of twice the distance
+    [InlineData(25f, "Half", "Half")] // past the draw distance at twice the distance, yet its shadow stays
+    public void A_shadow_is_drawn_from_a_coarser_mesh_but_never_dropped_for_it(float distance, string seen, string shadow)
+    {
+        using var game = Start(Eye, Sun, () => new SceneObject("Bush")
+        {
+            Position = new Vector3(0, 0, distance + 0.5f),
+            Components = { new MeshRenderer { Mesh = Cube("Full"), Material = Stone, Lods = [new MeshLod(Cube("Half"), 20f)], DrawDistance = 40f } },
+        });
+        game.RunFrames(1);
+        var frame = game.Host.Rendering.Frame;
+
+        Assert.Equal([seen], Names(frame.Opaque));
+        Assert.Equal([shadow], Names(frame.ShadowCasters));
+    }
+
     [Fact]
     public void A_renderer_own_material_is_a_copy_that_leaves_the_shared_one_alone()
     {
