@@ -62,7 +62,7 @@ public static class RodentModel
         ];
     }
 
-    /// <summary>Dark along the back, warm on the flanks, cream under the belly and round the muzzle.</summary>
+    /// <summary>Dark along the back, warm on the flanks, cream under the belly and round the muzzle, then any markings over that.</summary>
     private static Color FurColor(RodentShape shape, Vector3 point, Vector3 normal)
     {
         var upness = Math.Clamp((normal.Y * 0.8f) + ((point.Y - shape.Hips.Y) * 8f) + 0.25f, 0f, 1f);
@@ -71,7 +71,8 @@ public static class RodentModel
         fur = Color.Lerp(fur, shape.Back.Shade(0.82f), topLine * 0.6f);
         var muzzle = Smooth(Math.Clamp((point.Z - shape.Head.Z) / (shape.NoseTip.Z - shape.Head.Z), 0f, 1f));
         var underMuzzle = muzzle * Math.Clamp(0.5f - normal.Y, 0f, 1f);
-        return Color.Lerp(fur, shape.Belly, underMuzzle);
+        fur = Color.Lerp(fur, shape.Belly, underMuzzle);
+        return shape.Markings is { } markings ? markings(point, fur) : fur;
     }
 
     private static void AddHead(SkinnedMeshBuilder into, RodentShape shape, Skeleton skeleton)

@@ -62,6 +62,9 @@ public sealed record RodentShape
 
     public required Color Belly { get; init; }
 
+    /// <summary>A pattern over the body's fur: given a point of the bind pose and the plain fur there, the fur to paint.</summary>
+    public Func<Vector3, Color, Color>? Markings { get; init; }
+
     public required Color Skin { get; init; }
 
     public required Color EarInside { get; init; }

@@ -1,8 +1,11 @@
 using System.Numerics;
+using Tallowmere.Content;
 using Tallowmere.Content.Characters;
 using Tallowmere.Engine.Animation;
 using Tallowmere.Engine.Rendering;
 using Tallowmere.Engine.Scenes;
+using Tallowmere.Internal.Codebase.Infrastructure.AssetManagement;
+using Tallowmere.Internal.Codebase.Runtime.MainMenu.Store;
 using Tallowmere.Tests.Harness;
 
 namespace Tallowmere.Tests.Content.Characters;
@@ -213,6 +216,42 @@ public sealed class CharacterTests
         Assert.NotEqual(version, skin.Target.Version);
         Assert.Same(skin.Target, skin.SceneObject.GetComponent<MeshRenderer>()!.Mesh);
         Assert.Empty(skin.Target.FindFaults());
+    }
+
+    [Fact]
+    public void Every_skin_on_sale_has_its_own_coat_that_fits_the_mouse_rig()
+    {
+        var content = new TallowmereContent();
+        var skins = content.Resources.Load<SkinConfigCollection>(AssetPath.SKIN_CONFIG_COLLECTION_PATH)!.SkinConfigs.Select(skin => skin!.Id!).ToList();
+        var bind = Mouse.Rig.BindMesh;
+
+        Assert.Equal(skins, MouseCoats.Ids);
+        var coats = skins.ToDictionary(id => id, Mouse.CoatMesh);
+        Assert.Same(bind, coats[MouseCoats.Default]);
+        Assert.Same(bind, Mouse.CoatMesh("NoSuchSkin"));
+        Assert.All(coats.Values, coat =>
+        {
+            Assert.Empty(coat.FindFaults());
+            Assert.Equal(bind.Positions, coat.Positions);
+            Assert.Equal(bind.BoneWeights, coat.BoneWeights);
+        });
+        Assert.Equal(skins.Count, coats.Values.Select(coat => AverageColor(coat)).Distinct().Count());
+
+        var mouse = Mouse.Rig.CreateObject();
+        Mouse.Wear(mouse, "Midnight");
+        Assert.Same(coats["Midnight"], mouse.FindDescendant(CharacterRig.ModelName)!.GetComponent<MeshRenderer>()!.Mesh);
+    }
+
+    private static Vector3 AverageColor(Mesh mesh)
+    {
+        var sum = Vector3.Zero;
+        foreach (var color in mesh.Colors)
+        {
+            sum += new Vector3(color.R, color.G, color.B);
+        }
+
+        // Rounded, so that two coats count as one only when they truly look alike.
+        return Vector3.Round(sum / mesh.Colors.Length * 50f);
     }
 
     private static float SignedVolume(Mesh mesh)
