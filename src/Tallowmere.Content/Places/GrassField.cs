@@ -17,12 +17,19 @@ internal static class GrassField
     private const float BladesPerSquareMetre = 9f;
     private const float NearDrawDistance = 20f;
     private const float ThinFrom = 9f;
+    private const float ThinShare = 0.35f;
 
     private static readonly Color Root = Color.Rgb(0x2F5A1E);
     private static readonly Color Tip = Color.Rgb(0xA6DC5C);
     private static readonly Color DryTip = Color.Rgb(0xC9D66A);
     private static readonly Noise Scatter = new(505);
-    private static readonly Material Blades = new("Grass") { IsDoubleSided = true, CastsShadows = false };
+    // Blades thin out by rank before the thin patch takes over and are gone before the patch is dropped, so grass never pops.
+    private static readonly Material Blades = new("Grass")
+    {
+        IsDoubleSided = true,
+        CastsShadows = false,
+        Thinning = new DistanceThinning(ThinFrom: 4f, ThinTo: ThinFrom, ThinShare, GoneFrom: 16f, GoneTo: NearDrawDistance + PatchSize),
+    };
 
     public static IEnumerable<SceneObject> Build()
     {
@@ -39,10 +46,12 @@ internal static class GrassField
                     continue;
                 }
 
-                var renderer = new MeshRenderer { Mesh = full, Material = Blades, CastsShadows = false, DrawDistance = NearDrawDistance + PatchSize };
-                if (Patch(origin, index, share: 0.35f) is { } thin)
+                // A patch with no blade in its thin share is all thinned away past the hand-over, so it is not drawn there.
+                var renderer = new MeshRenderer { Mesh = full, Material = Blades, CastsShadows = false, DrawDistance = ThinFrom };
+                if (Patch(origin, index, share: ThinShare) is { } thin)
                 {
                     renderer.Lods = [new MeshLod(thin, ThinFrom)];
+                    renderer.DrawDistance = NearDrawDistance + PatchSize;
                 }
 
                 yield return new SceneObject($"Grass {px},{pz}") { Components = { renderer } };
@@ -58,7 +67,9 @@ internal static class GrassField
         for (var i = 0; i < candidates; i++)
         {
             var seed = (index * candidates) + i;
-            if (Scatter.Scatter(seed, 9) > share)
+            // Rounded to the byte the graphics card reads, so that the shader splits the blades exactly where the thin patch does.
+            var rank = MathF.Round(Scatter.Scatter(seed, 9) * 255f) / 255f;
+            if (rank >= share)
             {
                 continue;
             }
@@ -67,7 +78,7 @@ internal static class GrassField
             var z = origin.Y + (Scatter.Scatter(seed, 1) * PatchSize);
             if (Scatter.Scatter(seed, 2) < Density(x, z))
             {
-                AddBlade(builder, new Vector3(x, MeadowShape.HeightAt(x, z), z), seed);
+                AddBlade(builder, new Vector3(x, MeadowShape.HeightAt(x, z), z), seed, rank);
             }
         }
 
@@ -89,8 +100,8 @@ internal static class GrassField
         return clearing * Math.Clamp((0.55f * (1f - path)) + (0.6f * edge) + (0.15f * Scatter.At(new Vector3(x, 0f, z) / 5f)), 0f, 1f);
     }
 
-    /// <summary>A thin blade of three quads that bends over as it rises, turned and leaning its own way.</summary>
-    private static void AddBlade(MeshBuilder builder, Vector3 root, int seed)
+    /// <summary>A thin blade of three quads that bends over as it rises, turned and leaning its own way; its alpha is its rank for thinning.</summary>
+    private static void AddBlade(MeshBuilder builder, Vector3 root, int seed, float rank)
     {
         var height = 0.1f + (0.22f * Scatter.Scatter(seed, 3));
         var width = 0.012f + (0.01f * Scatter.Scatter(seed, 4));
@@ -105,7 +116,8 @@ internal static class GrassField
             var t = s / (float)Segments;
             var centre = root + (Vector3.UnitY * height * t) + (lean * t * t);
             var half = width * (1f - (t * 0.85f));
-            var colour = Color.Lerp(Root, tip, MathF.Pow(t, 0.8f));
+            var shade = Color.Lerp(Root, tip, MathF.Pow(t, 0.8f));
+            var colour = new Color(shade.R, shade.G, shade.B, rank);
             builder.AddVertex(centre - (across * half), Vector3.UnitY, colour);
             builder.AddVertex(centre + (across * half), Vector3.UnitY, colour);
         }

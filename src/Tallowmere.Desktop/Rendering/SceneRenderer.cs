@@ -23,6 +23,9 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly ShadowMap shadowMap;
     private readonly uint emptyVertexArray;
     private readonly LitUniforms uniforms;
+
+    // Thinning stretches with the level-of-detail bias, as the meshes it hands over to do.
+    private float lodBias = 1f;
     private readonly SkinUniforms shadowSkin;
 
     public SceneRenderer(GL gl)
@@ -163,6 +166,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         gl.Uniform1(uniforms.FogOn, settings.FogEnabled ? 1 : 0);
         SetVector(uniforms.FogColor, Linear(settings.FogColor ?? settings.SkyHorizon));
         gl.Uniform2(uniforms.FogRange, settings.FogStart, settings.FogEnd);
+        lodBias = Math.Max(settings.LodBias, 0.01f);
         gl.Uniform1(uniforms.ShadowsOn, shadows ? 1 : 0);
         gl.Uniform1(uniforms.ShadowTexel, 1f / Math.Max(list.Shadow.Resolution, 1));
         gl.Uniform1(uniforms.ShadowNormalOffset, list.Shadow.TexelSize * NormalOffsetTexels);
@@ -223,6 +227,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         gl.Uniform4(uniforms.Tint, linear.X, linear.Y, linear.Z, material.IsTransparent ? tint.A : 1f);
         gl.Uniform1(uniforms.Unlit, material.IsUnlit ? 1 : 0);
         gl.Uniform1(uniforms.Blended, material.IsTransparent ? 1 : 0);
+        SetThinning(material.Thinning);
         gl.Uniform2(uniforms.UvScale, material.TextureScale.X, material.TextureScale.Y);
         gl.Uniform2(uniforms.UvOffset, material.TextureOffset.X, material.TextureOffset.Y);
         gl.Uniform1(uniforms.Textured, material.Texture is null ? 0 : 1);
@@ -270,6 +275,16 @@ public sealed unsafe class SceneRenderer : IDisposable
     }
 
     /// <summary>The lit shader's uniform locations, looked up once.</summary>
+    private void SetThinning(DistanceThinning? thinning)
+    {
+        gl.Uniform1(uniforms.Thinning, thinning is null ? 0 : 1);
+        if (thinning is { } t)
+        {
+            gl.Uniform4(uniforms.ThinRange, t.ThinFrom * lodBias, t.ThinTo * lodBias, t.GoneFrom * lodBias, t.GoneTo * lodBias);
+            gl.Uniform1(uniforms.ThinShare, t.ThinShare);
+        }
+    }
+
     private sealed class LitUniforms(ShaderProgram program)
     {
         public readonly SkinUniforms Skin = new(program);
@@ -297,5 +312,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         public readonly int FogOn = program.Location("fogOn");
         public readonly int FogColor = program.Location("fogColor");
         public readonly int FogRange = program.Location("fogRange");
+        public readonly int Thinning = program.Location("thinning");
+        public readonly int ThinRange = program.Location("thinRange");
+        public readonly int ThinShare = program.Location("thinShare");
     }
 }

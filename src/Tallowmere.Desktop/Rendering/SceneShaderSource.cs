@@ -95,6 +95,9 @@ internal static class SceneShaderSource
         uniform bool fogOn;
         uniform vec3 fogColor;
         uniform vec2 fogRange;
+        uniform bool thinning;
+        uniform vec4 thinRange;
+        uniform float thinShare;
 
         out vec4 fragmentColor;
 
@@ -127,8 +130,20 @@ internal static class SceneShaderSource
             return mix(lit / 4.0, 1.0, fade);
         }
 
+        // The share of ranked detail kept at this distance: all near by, a part further out, none far away.
+        bool ThinnedOut(float distanceToEye)
+        {
+            float keep = mix(1.0, thinShare, smoothstep(thinRange.x, thinRange.y, distanceToEye)) * (1.0 - smoothstep(thinRange.z, thinRange.w, distanceToEye));
+            return linearColor.a >= keep;
+        }
+
         void main()
         {
+            if (thinning && ThinnedOut(length(cameraPosition - worldPosition)))
+            {
+                discard;
+            }
+
             vec4 surface = linearColor * tint;
             if (textured)
             {

@@ -45,6 +45,9 @@ public sealed class Material
 
     public bool CastsShadows { get; set; } = true;
 
+    /// <summary>Thins what it draws out with distance, by the rank in each vertex's alpha; none draws everything.</summary>
+    public DistanceThinning? Thinning { get; set; }
+
     /// <summary>A new material with the same settings and its own <see cref="Id"/>.</summary>
     public Material Clone(string? name = null) => new(name ?? Name)
     {
@@ -57,6 +60,7 @@ public sealed class Material
         IsUnlit = IsUnlit,
         ReceivesShadows = ReceivesShadows,
         CastsShadows = CastsShadows,
+        Thinning = Thinning,
     };
 
     public override string ToString() => Name;
