@@ -136,7 +136,7 @@ public sealed class EngineHost : IDisposable
         Lifecycle.RunAfterFrame();
         Ui.Layout();
         Ui.BuildDrawList();
-        Rendering.BuildFrame(Screen);
+        Rendering.BuildFrame(Screen, Time.Elapsed);
         renderer?.Draw(this);
         Routines.RunEndOfFrameStage();
         Lifecycle.FlushDestruction();

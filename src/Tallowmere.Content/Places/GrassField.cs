@@ -28,6 +28,7 @@ internal static class GrassField
     {
         IsDoubleSided = true,
         CastsShadows = false,
+        Sway = 0.045f,
         Thinning = new DistanceThinning(ThinFrom: 4f, ThinTo: ThinFrom, ThinShare, GoneFrom: 16f, GoneTo: NearDrawDistance + PatchSize),
     };
 
@@ -63,6 +64,7 @@ internal static class GrassField
     private static Mesh? Patch(Vector2 origin, int index, float share)
     {
         var builder = new MeshBuilder();
+        var sway = new List<Vector2>();
         var candidates = (int)(PatchSize * PatchSize * BladesPerSquareMetre);
         for (var i = 0; i < candidates; i++)
         {
@@ -78,11 +80,18 @@ internal static class GrassField
             var z = origin.Y + (Scatter.Scatter(seed, 1) * PatchSize);
             if (Scatter.Scatter(seed, 2) < Density(x, z))
             {
-                AddBlade(builder, new Vector3(x, MeadowShape.HeightAt(x, z), z), seed, rank);
+                AddBlade(builder, sway, new Vector3(x, MeadowShape.HeightAt(x, z), z), seed, rank);
             }
         }
 
-        return builder.VertexCount == 0 ? null : builder.ToMesh($"Grass at {origin.X},{origin.Y}");
+        if (builder.VertexCount == 0)
+        {
+            return null;
+        }
+
+        var mesh = builder.ToMesh($"Grass at {origin.X},{origin.Y}");
+        mesh.SetGeometry(mesh.Positions, mesh.Normals, mesh.Colors, mesh.Indices, uvs: [.. sway]);
+        return mesh;
     }
 
     /// <summary>How likely a blade grows here: none on paths, in the water or on the rim; most at path edges.</summary>
@@ -100,8 +109,9 @@ internal static class GrassField
         return clearing * Math.Clamp((0.55f * (1f - path)) + (0.6f * edge) + (0.15f * Scatter.At(new Vector3(x, 0f, z) / 5f)), 0f, 1f);
     }
 
-    /// <summary>A thin blade of three quads that bends over as it rises, turned and leaning its own way; its alpha is its rank for thinning.</summary>
-    private static void AddBlade(MeshBuilder builder, Vector3 root, int seed, float rank)
+    /// <summary>A thin blade of three quads that bends over as it rises, turned and leaning its own way; its alpha is its rank for thinning,
+    /// and the v of its texture coordinate how far up the blade it is, for the sway.</summary>
+    private static void AddBlade(MeshBuilder builder, List<Vector2> sway, Vector3 root, int seed, float rank)
     {
         var height = 0.1f + (0.22f * Scatter.Scatter(seed, 3));
         var width = 0.012f + (0.01f * Scatter.Scatter(seed, 4));
@@ -120,6 +130,8 @@ internal static class GrassField
             var colour = new Color(shade.R, shade.G, shade.B, rank);
             builder.AddVertex(centre - (across * half), Vector3.UnitY, colour);
             builder.AddVertex(centre + (across * half), Vector3.UnitY, colour);
+            sway.Add(new Vector2(0f, t));
+            sway.Add(new Vector2(0f, t));
         }
 
         for (var s = 0; s < Segments; s++)

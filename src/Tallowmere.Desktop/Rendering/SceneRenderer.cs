@@ -167,6 +167,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         SetVector(uniforms.FogColor, Linear(settings.FogColor ?? settings.SkyHorizon));
         gl.Uniform2(uniforms.FogRange, settings.FogStart, settings.FogEnd);
         lodBias = Math.Max(settings.LodBias, 0.01f);
+        gl.Uniform1(uniforms.Time, list.Time);
         gl.Uniform1(uniforms.ShadowsOn, shadows ? 1 : 0);
         gl.Uniform1(uniforms.ShadowTexel, 1f / Math.Max(list.Shadow.Resolution, 1));
         gl.Uniform1(uniforms.ShadowNormalOffset, list.Shadow.TexelSize * NormalOffsetTexels);
@@ -228,6 +229,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         gl.Uniform1(uniforms.Unlit, material.IsUnlit ? 1 : 0);
         gl.Uniform1(uniforms.Blended, material.IsTransparent ? 1 : 0);
         SetThinning(material.Thinning);
+        gl.Uniform1(uniforms.Sway, material.Sway);
         gl.Uniform2(uniforms.UvScale, material.TextureScale.X, material.TextureScale.Y);
         gl.Uniform2(uniforms.UvOffset, material.TextureOffset.X, material.TextureOffset.Y);
         gl.Uniform1(uniforms.Textured, material.Texture is null ? 0 : 1);
@@ -313,6 +315,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         public readonly int FogColor = program.Location("fogColor");
         public readonly int FogRange = program.Location("fogRange");
         public readonly int Thinning = program.Location("thinning");
+        public readonly int Sway = program.Location("sway");
+        public readonly int Time = program.Location("time");
         public readonly int ThinRange = program.Location("thinRange");
         public readonly int ThinShare = program.Location("thinShare");
     }

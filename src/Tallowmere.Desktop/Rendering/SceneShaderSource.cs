@@ -43,6 +43,8 @@ internal static class SceneShaderSource
         uniform float shadowNormalOffset;
         uniform vec2 uvScale;
         uniform vec2 uvOffset;
+        uniform float sway;
+        uniform float time;
 
         out vec3 worldPosition;
         out vec3 worldNormal;
@@ -54,6 +56,14 @@ internal static class SceneShaderSource
         {
             mat4 pose = Pose();
             vec4 placed = world * (pose * vec4(position, 1.0));
+            if (sway > 0.0)
+            {
+                // Slow gusts roll across the meadow and each place flutters a little on its own; tips move most.
+                float gust = 0.6 + 0.4 * sin(time * 0.6 + placed.x * 0.08 + placed.z * 0.05);
+                float phase = time * 1.9 + placed.x * 0.45 + placed.z * 0.31;
+                placed.xz += vec2(sin(phase), 0.6 * cos(phase * 0.77 + 1.3)) * gust * sway * uv.y * uv.y;
+            }
+
             vec3 n = normalize(mat3(normalMatrix) * (mat3(pose) * normal));
             worldPosition = placed.xyz;
             worldNormal = n;

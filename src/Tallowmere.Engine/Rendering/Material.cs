@@ -45,6 +45,12 @@ public sealed class Material
 
     public bool CastsShadows { get; set; } = true;
 
+    /// <summary>
+    /// How far, in metres, the tips of what it draws sway in the wind. Each vertex sways by its texture
+    /// coordinate's v, 0 at the root and 1 at the tip; 0 holds everything still.
+    /// </summary>
+    public float Sway { get; set; }
+
     /// <summary>Thins what it draws out with distance, by the rank in each vertex's alpha; none draws everything.</summary>
     public DistanceThinning? Thinning { get; set; }
 
@@ -61,6 +67,7 @@ public sealed class Material
         ReceivesShadows = ReceivesShadows,
         CastsShadows = CastsShadows,
         Thinning = Thinning,
+        Sway = Sway,
     };
 
     public override string ToString() => Name;

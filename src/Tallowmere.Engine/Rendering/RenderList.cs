@@ -31,6 +31,9 @@ public sealed class RenderList
 
     public RenderSettings Settings { get; private set; } = new();
 
+    /// <summary>Seconds of game time the list was made at.</summary>
+    public float Time { get; private set; }
+
     public ReadOnlySpan<RenderItem> Opaque => opaque.Items;
 
     public ReadOnlySpan<RenderItem> Transparent => transparent.Items;
@@ -47,8 +50,9 @@ public sealed class RenderList
     public int ShadowTriangles => casters.Triangles;
 
     /// <summary>Fills the list for <paramref name="camera"/> at <paramref name="aspect"/> from <paramref name="renderers"/>, lit by <paramref name="sun"/>.</summary>
-    public void Build(Camera? camera, float aspect, IReadOnlyList<MeshRenderer> renderers, Light? sun, RenderSettings settings)
+    public void Build(Camera? camera, float aspect, IReadOnlyList<MeshRenderer> renderers, Light? sun, RenderSettings settings, float time = 0f)
     {
+        Time = time;
         opaque.Clear();
         transparent.Clear();
         casters.Clear();

@@ -30,9 +30,16 @@ public sealed class RenderingSystem
     public IImageRenderer? ImageRenderer { get; set; }
 
     /// <summary>Fills <paramref name="list"/> for any camera, such as one that frames an icon.</summary>
-    public void Build(RenderList list, Camera camera, float aspect) => list.Build(camera, aspect, renderers, Sun, Settings);
+    public void Build(RenderList list, Camera camera, float aspect) => list.Build(camera, aspect, renderers, Sun, Settings, Time);
 
-    internal void BuildFrame(Screen screen) => Frame.Build(MainCamera, screen.Aspect, renderers, Sun, Settings);
+    /// <summary>Seconds of game time at the last frame, for motion the card draws by itself, such as grass in the wind.</summary>
+    public float Time { get; private set; }
+
+    internal void BuildFrame(Screen screen, double time)
+    {
+        Time = (float)time;
+        Frame.Build(MainCamera, screen.Aspect, renderers, Sun, Settings, Time);
+    }
 
     internal void Register(MeshRenderer renderer) => renderers.Add(renderer);
 
