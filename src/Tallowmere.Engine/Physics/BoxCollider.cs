@@ -12,21 +12,13 @@ public sealed class BoxCollider : Collider
     public Vector3 Center
     {
         get => center;
-        set
-        {
-            center = value;
-            Invalidate();
-        }
+        set => ChangeShape(ref center, value);
     }
 
     public Vector3 Size
     {
         get => size;
-        set
-        {
-            size = value;
-            Invalidate();
-        }
+        set => ChangeShape(ref size, value);
     }
 
     internal OrientedBox WorldBox { get; private set; }

@@ -13,32 +13,20 @@ public sealed class CapsuleCollider : Collider
     public Vector3 Center
     {
         get => center;
-        set
-        {
-            center = value;
-            Invalidate();
-        }
+        set => ChangeShape(ref center, value);
     }
 
     public float Radius
     {
         get => radius;
-        set
-        {
-            radius = value;
-            Invalidate();
-        }
+        set => ChangeShape(ref radius, value);
     }
 
     /// <summary>End to end, caps included; never less than the diameter.</summary>
     public float Height
     {
         get => height;
-        set
-        {
-            height = value;
-            Invalidate();
-        }
+        set => ChangeShape(ref height, value);
     }
 
     internal Vector3 WorldA { get; private set; }

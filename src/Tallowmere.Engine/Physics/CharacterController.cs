@@ -30,33 +30,21 @@ public sealed class CharacterController : Collider
     public float Radius
     {
         get => radius;
-        set
-        {
-            radius = value;
-            Invalidate();
-        }
+        set => ChangeShape(ref radius, value);
     }
 
     /// <summary>End to end, caps included.</summary>
     public float Height
     {
         get => height;
-        set
-        {
-            height = value;
-            Invalidate();
-        }
+        set => ChangeShape(ref height, value);
     }
 
     /// <summary>Where the capsule's middle sits, from the object's place.</summary>
     public Vector3 Center
     {
         get => center;
-        set
-        {
-            center = value;
-            Invalidate();
-        }
+        set => ChangeShape(ref center, value);
     }
 
     /// <summary>The highest ledge that walking climbs without a jump.</summary>
@@ -250,18 +238,11 @@ public sealed class CharacterController : Collider
         var previousNormal = Vector3.Zero;
         for (var i = 0; i < MaxSlides && remaining.LengthSquared() > 1e-12f; i++)
         {
-            var distance = remaining.Length();
-            var direction = remaining / distance;
-            if (!CastCapsule(place, direction, distance + SkinWidth, out var hit))
+            if (!AdvanceToHit(ref place, ref remaining, ref result, out var hit))
             {
-                place += remaining;
                 return;
             }
 
-            var travel = MathF.Max(0f, hit.Distance - SkinWidth);
-            place += direction * travel;
-            remaining -= direction * MathF.Min(travel, distance);
-            result.Touch(hit.Collider);
             var normal = hit.Normal;
             if (IsWalkable(hit))
             {
@@ -289,18 +270,11 @@ public sealed class CharacterController : Collider
         var previousNormal = Vector3.Zero;
         for (var i = 0; i < MaxSlides && remaining.LengthSquared() > 1e-12f; i++)
         {
-            var distance = remaining.Length();
-            var direction = remaining / distance;
-            if (!CastCapsule(place, direction, distance + SkinWidth, out var hit))
+            if (!AdvanceToHit(ref place, ref remaining, ref result, out var hit))
             {
-                place += remaining;
                 return;
             }
 
-            var travel = MathF.Max(0f, hit.Distance - SkinWidth);
-            place += direction * travel;
-            remaining -= direction * MathF.Min(travel, distance);
-            result.Touch(hit.Collider);
             if (hit.Normal.Y > 0f && IsWalkable(hit))
             {
                 result.Flags |= CollisionFlags.Below;
@@ -317,6 +291,28 @@ public sealed class CharacterController : Collider
             remaining = Slide(remaining, hit.Normal, previousNormal);
             previousNormal = hit.Normal;
         }
+    }
+
+    /// <summary>
+    /// Moves <paramref name="place"/> along <paramref name="remaining"/> until the capsule would touch something, keeping
+    /// the skin width off it, and takes the distance moved from <paramref name="remaining"/>. False when nothing was in the way.
+    /// </summary>
+    private bool AdvanceToHit(ref Vector3 place, ref Vector3 remaining, ref MoveResult result, out RaycastHit hit)
+    {
+        var distance = remaining.Length();
+        var direction = remaining / distance;
+        if (!CastCapsule(place, direction, distance + SkinWidth, out hit))
+        {
+            place += remaining;
+            remaining = Vector3.Zero;
+            return false;
+        }
+
+        var travel = MathF.Max(0f, hit.Distance - SkinWidth);
+        place += direction * travel;
+        remaining -= direction * MathF.Min(travel, distance);
+        result.Touch(hit.Collider);
+        return true;
     }
 
     /// <summary>What is left of a motion once the part into the surface is taken away; in a crease between two surfaces, along the crease.</summary>

@@ -19,11 +19,7 @@ public abstract class Collider : Component
     public bool IsTrigger
     {
         get => isTrigger;
-        set
-        {
-            isTrigger = value;
-            Invalidate();
-        }
+        set => ChangeShape(ref isTrigger, value);
     }
 
     /// <summary>The world box around the shape, as the index last saw it.</summary>
@@ -117,6 +113,13 @@ public abstract class Collider : Component
     {
         World?.Remove(this);
         World = null;
+    }
+
+    /// <summary>Sets one of the shape's own settings and asks the index to look at it again.</summary>
+    protected void ChangeShape<T>(ref T field, T value)
+    {
+        field = value;
+        Invalidate();
     }
 
     /// <summary>Asks the index to look again at a shape whose own settings changed.</summary>

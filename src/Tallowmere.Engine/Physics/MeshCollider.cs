@@ -13,11 +13,7 @@ public sealed class MeshCollider : Collider
     public Mesh? Mesh
     {
         get => mesh;
-        set
-        {
-            mesh = value;
-            Invalidate();
-        }
+        set => ChangeShape(ref mesh, value);
     }
 
     internal override BoundingBox UpdateWorldShape(in Matrix4x4 localToWorld)

@@ -12,21 +12,13 @@ public sealed class SphereCollider : Collider
     public Vector3 Center
     {
         get => center;
-        set
-        {
-            center = value;
-            Invalidate();
-        }
+        set => ChangeShape(ref center, value);
     }
 
     public float Radius
     {
         get => radius;
-        set
-        {
-            radius = value;
-            Invalidate();
-        }
+        set => ChangeShape(ref radius, value);
     }
 
     internal Vector3 WorldCenter { get; private set; }

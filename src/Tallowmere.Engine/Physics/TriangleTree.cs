@@ -54,47 +54,10 @@ internal sealed class TriangleTree
 
     public bool Cast(Vector3 origin, Vector3 direction, float radius, float maxDistance, out float distance, out Vector3 point, out Vector3 normal)
     {
-        distance = maxDistance;
-        point = origin;
-        normal = -direction;
-        var found = false;
-        if (nodes.Count == 0)
-        {
-            return false;
-        }
-
-        Span<int> stack = stackalloc int[MaxDepth * 2];
-        var top = 0;
-        stack[top++] = 0;
-        while (top > 0)
-        {
-            var node = nodes[stack[--top]];
-            if (!Casts.Reaches(origin, direction, node.Min, node.Max, radius, distance))
-            {
-                continue;
-            }
-
-            if (!node.IsLeaf)
-            {
-                stack[top++] = node.Left;
-                stack[top++] = node.Right;
-                continue;
-            }
-
-            for (var i = node.First; i < node.First + node.Count; i++)
-            {
-                Triangle(order[i], out var a, out var b, out var c);
-                if (TriangleShape.Cast(a, b, c, origin, direction, radius, distance, out var t, out var p, out var n))
-                {
-                    found = true;
-                    distance = t;
-                    point = p;
-                    normal = n;
-                }
-            }
-        }
-
-        return found;
+        var nearest = new NearestCastVisitor(origin, direction, radius, maxDistance);
+        Walk(ref nearest);
+        (distance, point, normal) = (nearest.Distance, nearest.Point, nearest.Normal);
+        return nearest.Found;
     }
 
     public bool OverlapsCapsule(Vector3 p, Vector3 q, float radius)
@@ -110,6 +73,14 @@ internal sealed class TriangleTree
     private bool AnyTriangle<TProbe>(in BoundingBox area, in TProbe probe)
         where TProbe : struct, ITriangleProbe
     {
+        var visitor = new AreaProbeVisitor<TProbe>(area, probe);
+        return Walk(ref visitor);
+    }
+
+    /// <summary>Goes depth first through the boxes the visitor enters and shows it their triangles; true when it ended the walk.</summary>
+    private bool Walk<TVisitor>(ref TVisitor visitor)
+        where TVisitor : struct, ITriangleTreeVisitor
+    {
         if (nodes.Count == 0)
         {
             return false;
@@ -121,7 +92,7 @@ internal sealed class TriangleTree
         while (top > 0)
         {
             var node = nodes[stack[--top]];
-            if (node.Min.X > area.Max.X || node.Min.Y > area.Max.Y || node.Min.Z > area.Max.Z || node.Max.X < area.Min.X || node.Max.Y < area.Min.Y || node.Max.Z < area.Min.Z)
+            if (!visitor.Enters(node.Min, node.Max))
             {
                 continue;
             }
@@ -136,7 +107,7 @@ internal sealed class TriangleTree
             for (var i = node.First; i < node.First + node.Count; i++)
             {
                 Triangle(order[i], out var a, out var b, out var c);
-                if (probe.Touches(a, b, c))
+                if (visitor.Visit(a, b, c))
                 {
                     return true;
                 }
