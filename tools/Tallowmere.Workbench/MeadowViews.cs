@@ -49,7 +49,7 @@ internal static class MeadowViews
         Console.WriteLine($"{Views.Length} meadow views and a map in {folder}");
     }
 
-    private static Vector3 Ground(Vector2 place) => new(place.X, MeadowShape.HeightAt(place.X, place.Y), place.Y);
+    private static Vector3 Ground(Vector2 place) => new(place.X, MeadowTerrain.HeightAt(place.X, place.Y), place.Y);
 
     private static void Save(byte[] picture, string path) => PngFile.Write(path, picture, Width, Height);
 

@@ -7,7 +7,7 @@ public static class Meadow
 {
     public static IEnumerable<SceneObject> Build()
     {
-        yield return MeadowGround.Build();
+        yield return MeadowTerrain.Build();
         foreach (var thing in MeadowScenery.Build())
         {
             yield return thing;

@@ -51,11 +51,6 @@ internal static class MeadowScenery
             yield return tuft;
         }
 
-        foreach (var patch in GrassField.Build())
-        {
-            yield return patch;
-        }
-
         foreach (var reed in AroundLake("Reeds", 34, 9))
         {
             yield return reed;
@@ -64,7 +59,7 @@ internal static class MeadowScenery
         yield return Water();
     }
 
-    private static SceneObject Stump() => Solid("Stump", new Vector3(0f, MeadowShape.HeightAt(0f, 0f), 0f), 0f, 1f, ModelCatalog.Get("Stump"));
+    private static SceneObject Stump() => Solid("Stump", new Vector3(0f, MeadowTerrain.HeightAt(0f, 0f), 0f), 0f, 1f, ModelCatalog.Get("Stump"));
 
     private static IEnumerable<SceneObject> Ring(string model, int count, float from, float to, int channel, string far, float farFrom)
     {
@@ -106,7 +101,7 @@ internal static class MeadowScenery
 
     private static SceneObject Thing(string model, Vector2 at, int index, int channel, bool castsShadows, string? far, float farFrom, float drawDistance, bool solid)
     {
-        var position = new Vector3(at.X, MeadowShape.HeightAt(at.X, at.Y), at.Y);
+        var position = new Vector3(at.X, MeadowTerrain.HeightAt(at.X, at.Y), at.Y);
         var turn = Place.Scatter(index, channel + 40) * 360f;
         var size = 0.85f + (0.3f * Place.Scatter(index, channel + 50));
         var renderer = new MeshRenderer { Mesh = ModelCatalog.Get(model), CastsShadows = castsShadows, DrawDistance = drawDistance };

@@ -33,7 +33,7 @@ public static class MainMenuScene
     {
         var mouse = Mouse.Rig.CreateObject();
         mouse.Name = "Mouse";
-        mouse.Position = SleepingPlace with { Y = MeadowShape.HeightAt(SleepingPlace.X, SleepingPlace.Z) };
+        mouse.Position = SleepingPlace with { Y = MeadowTerrain.HeightAt(SleepingPlace.X, SleepingPlace.Z) };
         mouse.EulerAngles = new Vector3(0f, 125f, 0f);
         mouse.Components.Add(new StartsWithFlag { Flag = MouseParameters.IsSleeping });
         return mouse;

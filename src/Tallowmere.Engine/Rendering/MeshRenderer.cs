@@ -9,6 +9,9 @@ public sealed class MeshRenderer : Component
     /// <summary>The most bones a skinned mesh may have: what fits in the uniforms of every OpenGL 3.3 driver.</summary>
     public const int MaxBones = 48;
 
+    private const int Beyond = -2;
+    private const int Nearest = -1;
+
     private Material? ownMaterial;
     private RenderingSystem? system;
 
@@ -75,18 +78,36 @@ public sealed class MeshRenderer : Component
     /// <summary>The mesh to draw at <paramref name="distance"/> metres, or null when it is beyond the draw distance.</summary>
     public Mesh? MeshAt(float distance, float lodBias)
     {
+        var level = LevelAt(distance, lodBias);
+        return level switch
+        {
+            Beyond => null,
+            Nearest => Mesh,
+            _ => Lods[level].Mesh,
+        };
+    }
+
+    /// <summary>The material to draw with at <paramref name="distance"/> metres: that of the level of detail shown there, if it has its own.</summary>
+    public Material? MaterialAt(float distance, float lodBias)
+    {
+        var level = LevelAt(distance, lodBias);
+        return level >= 0 && Lods[level].Material is { } own ? own : Material;
+    }
+
+    private int LevelAt(float distance, float lodBias)
+    {
         var scaled = distance / Math.Max(lodBias, 0.01f);
         if (DrawDistance > 0f && scaled > DrawDistance)
         {
-            return null;
+            return Beyond;
         }
 
-        var chosen = Mesh;
-        foreach (var lod in Lods)
+        var chosen = Nearest;
+        for (var i = 0; i < Lods.Length; i++)
         {
-            if (scaled >= lod.FromDistance)
+            if (scaled >= Lods[i].FromDistance)
             {
-                chosen = lod.Mesh;
+                chosen = i;
             }
         }
 

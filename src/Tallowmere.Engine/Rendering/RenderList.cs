@@ -138,7 +138,7 @@ public sealed class RenderList
             bounds = renderer.LocalBounds(mesh).Transformed(world);
         }
 
-        var material = renderer.Material ?? Material.Default;
+        var material = renderer.MaterialAt(lodDistance, Settings.LodBias) ?? Material.Default;
         var item = new RenderItem
         {
             Mesh = mesh,

@@ -1,5 +1,6 @@
 using Tallowmere.Engine.Cameras;
 using Tallowmere.Engine.Platform;
+using Tallowmere.Engine.Terrains;
 
 namespace Tallowmere.Engine.Rendering;
 
@@ -12,6 +13,7 @@ public sealed class RenderingSystem
     private readonly List<MeshRenderer> renderers = [];
     private readonly List<Camera> cameras = [];
     private readonly List<Light> lights = [];
+    private readonly List<Terrain> terrains = [];
 
     public RenderSettings Settings { get; } = new();
 
@@ -23,6 +25,9 @@ public sealed class RenderingSystem
 
     /// <summary>The sun made last of those switched on, or none.</summary>
     public Light? Sun => LastLive(lights);
+
+    /// <summary>The terrain made last of those switched on, or none.</summary>
+    public Terrain? ActiveTerrain => LastLive(terrains);
 
     public int RendererCount => renderers.Count;
 
@@ -52,6 +57,10 @@ public sealed class RenderingSystem
     internal void Register(Light light) => lights.Add(light);
 
     internal void Unregister(Light light) => lights.Remove(light);
+
+    internal void Register(Terrain terrain) => terrains.Add(terrain);
+
+    internal void Unregister(Terrain terrain) => terrains.Remove(terrain);
 
     private static T? LastLive<T>(List<T> components)
         where T : Scenes.Component

@@ -1,0 +1,109 @@
+using System.Numerics;
+using Tallowmere.Content.Models.Kit;
+using Tallowmere.Engine.Rendering;
+using Tallowmere.Engine.Scenes;
+using Tallowmere.Engine.Terrains;
+
+namespace Tallowmere.Content.Places;
+
+/// <summary>
+/// The meadow's ground as a terrain: heights every 1.6 m from the lie of the land, a colour map fine enough
+/// for the paths' edges and the pebbles on them, and grass in half-metre cells, thick at path edges, thin on
+/// the paths, none in the water or up the rim. The ground is worked out once per process; each scene gets
+/// its own copy of the grass, so thinning it in one scene leaves the next alone.
+/// </summary>
+public static class MeadowTerrain
+{
+    private const int HeightResolution = 101;
+    private const int DetailResolution = 320;
+    private const int ColorMapResolution = 1024;
+
+    /// <summary>The most blades a detail cell holds, where grass grows thickest.</summary>
+    private const float BladesPerCell = 2.4f;
+
+    private static readonly Vector2 Corner = new(-MeadowShape.Radius, -MeadowShape.Radius);
+    private static readonly Lazy<Ground> Shared = new(Work, LazyThreadSafetyMode.ExecutionAndPublication);
+
+    /// <summary>A fresh terrain of the meadow: the shared ground with its own grass.</summary>
+    public static TerrainData CreateData()
+    {
+        var ground = Shared.Value;
+        var data = new TerrainData(MeadowShape.Radius * 2f, HeightResolution, DetailResolution) { ColorMap = ground.ColorMap, Grass = MeadowLook.Grass };
+        ground.Heights.CopyTo(data.Heights, 0);
+        ground.Colors.CopyTo(data.GroundColors, 0);
+        data.SetDetailLayer(0, 0, 0, ground.Grass);
+        return data;
+    }
+
+    /// <summary>The ground's object, named and layered as the game looks for it.</summary>
+    public static SceneObject Build() => new("Ground")
+    {
+        Position = new Vector3(Corner.X, 0f, Corner.Y),
+        Layer = LayerNames.Of(Layers.Ground),
+        Components = { new Terrain { Data = CreateData(), BaseMapDistance = 250f } },
+    };
+
+    /// <summary>The height of the drawn ground under a world point, where anything set on the ground stands.</summary>
+    public static float HeightAt(float x, float z) => Shared.Value.Data.HeightAt(x - Corner.X, z - Corner.Y);
+
+    private static Ground Work()
+    {
+        var data = new TerrainData(MeadowShape.Radius * 2f, HeightResolution, 1);
+        for (var row = 0; row < HeightResolution; row++)
+        {
+            for (var column = 0; column < HeightResolution; column++)
+            {
+                var world = Corner + (new Vector2(column, row) * data.SampleSpacing);
+                data.Heights[(row * HeightResolution) + column] = MeadowShape.HeightAt(world.X, world.Y);
+            }
+        }
+
+        for (var row = 0; row < HeightResolution; row++)
+        {
+            for (var column = 0; column < HeightResolution; column++)
+            {
+                var world = Corner + (new Vector2(column, row) * data.SampleSpacing);
+                data.GroundColors[(row * HeightResolution) + column] = MeadowLook.GroundColour(world, data.HeightAtSample(column, row), fine: false);
+            }
+        }
+
+        return new Ground(data, [.. data.Heights], [.. data.GroundColors], PaintColorMap(data), GrowGrass());
+    }
+
+    private static Texture PaintColorMap(TerrainData data)
+    {
+        var map = new Texture(ColorMapResolution, ColorMapResolution, TextureFilter.Linear, "Meadow ground");
+        var texel = data.Size / ColorMapResolution;
+        Parallel.For(0, ColorMapResolution, row =>
+        {
+            for (var column = 0; column < ColorMapResolution; column++)
+            {
+                var local = new Vector2(column + 0.5f, row + 0.5f) * texel;
+                map.SetPixel(column, row, MeadowLook.GroundColour(Corner + local, data.HeightAt(local.X, local.Y), fine: true));
+            }
+        });
+        map.MarkChanged();
+        return map;
+    }
+
+    private static int[,] GrowGrass()
+    {
+        var cell = MeadowShape.Radius * 2f / DetailResolution;
+        var counts = new int[DetailResolution, DetailResolution];
+        var scatter = new Noise(505);
+        for (var row = 0; row < DetailResolution; row++)
+        {
+            for (var column = 0; column < DetailResolution; column++)
+            {
+                var world = Corner + (new Vector2(column + 0.5f, row + 0.5f) * cell);
+                // Rounded up or down at random in proportion, so that thin grass is sparse rather than absent.
+                var share = MeadowLook.GrassDensity(world) * BladesPerCell;
+                counts[row, column] = (int)MathF.Floor(share + scatter.Scatter((row * DetailResolution) + column, 11));
+            }
+        }
+
+        return counts;
+    }
+
+    private sealed record Ground(TerrainData Data, float[] Heights, Color[] Colors, Texture ColorMap, int[,] Grass);
+}

@@ -1,0 +1,97 @@
+using System.Numerics;
+using Tallowmere.Engine.Rendering;
+
+namespace Tallowmere.Engine.Terrains;
+
+/// <summary>
+/// Grows the blades of detail cells: each cell holds as many as its count, scattered in the cell by a hash of
+/// where they are, so the same counts always grow the same grass. Every blade runs from a dark root to a bright
+/// tip with normals pointing up; its alpha is its rank, for thinning, and its v how far up the blade it is, for sway.
+/// </summary>
+internal static class GrassBlades
+{
+    private const int Segments = 3;
+
+    /// <summary>The blades of a region whose rank is below <paramref name="share"/>, or none when there are none.</summary>
+    public static Mesh? Build(TerrainData data, DetailRegion region, float share)
+    {
+        var positions = new List<Vector3>();
+        var colors = new List<Color>();
+        var uvs = new List<Vector2>();
+        var indices = new List<int>();
+        for (var row = region.Row; row < region.Row + region.Height; row++)
+        {
+            for (var column = region.Column; column < region.Column + region.Width; column++)
+            {
+                var count = data.DetailAt(0, column, row);
+                for (var blade = 0; blade < count; blade++)
+                {
+                    var seed = (((row * data.DetailWidth) + column) * 64) + blade;
+                    // Rounded to the byte the graphics card reads, so that the shader splits the blades exactly where the thin patch does.
+                    var rank = MathF.Round(Hash(seed, 9) * 255f) / 255f;
+                    if (rank < share)
+                    {
+                        AddBlade(data, column, row, seed, rank, positions, colors, uvs, indices);
+                    }
+                }
+            }
+        }
+
+        if (positions.Count == 0)
+        {
+            return null;
+        }
+
+        var normals = Enumerable.Repeat(Vector3.UnitY, positions.Count).ToArray();
+        return new Mesh($"Grass at {region.Column},{region.Row}", [.. positions], normals, [.. colors], [.. indices], [.. uvs]);
+    }
+
+    /// <summary>A thin blade of three quads that bends over as it rises, turned and leaning its own way.</summary>
+    private static void AddBlade(TerrainData data, int column, int row, int seed, float rank, List<Vector3> positions, List<Color> colors, List<Vector2> uvs, List<int> indices)
+    {
+        var grass = data.Grass;
+        var cell = data.DetailCellSize;
+        var x = (column + Hash(seed, 0)) * cell;
+        var z = (row + Hash(seed, 1)) * cell;
+        var root = new Vector3(x, data.HeightAt(x, z), z);
+        var height = grass.MinHeight + ((grass.MaxHeight - grass.MinHeight) * Hash(seed, 3));
+        var width = grass.MinWidth + ((grass.MaxWidth - grass.MinWidth) * Hash(seed, 4));
+        var angle = Hash(seed, 5) * MathF.Tau;
+        var across = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle));
+        var lean = new Vector3(-across.Z, 0f, across.X) * (height * (0.15f + (0.35f * Hash(seed, 6))));
+        var tip = Color.Lerp(grass.Tip, grass.DryTip, Hash(seed, 7) * 0.6f);
+        var first = positions.Count;
+        for (var s = 0; s <= Segments; s++)
+        {
+            var t = s / (float)Segments;
+            var centre = root + (Vector3.UnitY * height * t) + (lean * t * t);
+            var half = width * (1f - (t * 0.85f));
+            var shade = Color.Lerp(grass.Root, tip, MathF.Pow(t, 0.8f));
+            var colour = new Color(shade.R, shade.G, shade.B, rank);
+            positions.Add(centre - (across * half));
+            positions.Add(centre + (across * half));
+            colors.Add(colour);
+            colors.Add(colour);
+            uvs.Add(new Vector2(0f, t));
+            uvs.Add(new Vector2(0f, t));
+        }
+
+        for (var s = 0; s < Segments; s++)
+        {
+            var a = first + (s * 2);
+            indices.AddRange([a, a + 1, a + 3, a, a + 3, a + 2]);
+        }
+    }
+
+    /// <summary>A number in [0, 1) that depends only on the blade and the channel.</summary>
+    private static float Hash(int seed, int channel)
+    {
+        var h = unchecked((uint)seed * 0x9E3779B1u) ^ unchecked((uint)channel * 0x85EBCA77u);
+        h ^= h >> 15;
+        h *= 0x2C1B3C6Du;
+        h ^= h >> 12;
+        h *= 0x297A2D39u;
+        h ^= h >> 15;
+        return (h >> 8) / 16777216f;
+    }
+}
