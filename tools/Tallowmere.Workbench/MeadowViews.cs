@@ -5,6 +5,8 @@ using Tallowmere.Desktop.Rendering;
 using Tallowmere.Engine.Cameras;
 using Tallowmere.Engine.Rendering;
 using Tallowmere.Engine.Scenes;
+using Tallowmere.Engine.Terrains;
+using Tallowmere.Internal.Codebase;
 
 namespace Tallowmere.Workbench;
 
@@ -17,6 +19,8 @@ internal static class MeadowViews
     private const int Width = 1280;
     private const int Height = 720;
     private const float EyeHeight = 1.3f;
+
+    private static readonly GraphicsQualityType[] Levels = Enum.GetValues<GraphicsQualityType>();
 
     private static readonly Vector3 MouseAtDoor = new(0.4f, 0f, 3.2f);
 
@@ -34,20 +38,33 @@ internal static class MeadowViews
     {
         Directory.CreateDirectory(folder);
         using var studio = Studio.Open(Stage);
+        var terrain = studio.Find<Terrain>();
+        var busiest = new int[Levels.Length];
         foreach (var view in Views)
         {
             studio.Settings.FogEnabled = view.Fog;
-            var eye = Ground(view.Eye) + (Vector3.UnitY * EyeHeight);
-            var target = Ground(view.Target) + (Vector3.UnitY * 0.6f);
-            Save(studio.View(eye, target, fieldOfView: 55f, farClip: 250f, Width, Height), Path.Combine(folder, view.Name + ".png"));
-            var cost = studio.Cost(Width, Height);
-            Console.WriteLine($"{view.Name,-14} {cost.Triangles,7:N0} triangles, {cost.ShadowTriangles,7:N0} in the shadow pass, {cost.DrawCalls,4} draw calls");
+            var (eye, target) = Framing(view.Eye, view.Target);
+            for (var level = 0; level < Levels.Length; level++)
+            {
+                GraphicsLevels.Apply(Levels[level], studio.Settings, terrain);
+                var picture = studio.View(eye, target, fieldOfView: 55f, farClip: 250f, Width, Height);
+                var cost = studio.Cost(Width, Height);
+                busiest[level] = Math.Max(busiest[level], cost.Triangles + cost.ShadowTriangles);
+                var suffix = Levels[level] == GraphicsQualityType.Medium ? string.Empty : "-" + Levels[level].ToString().ToLowerInvariant();
+                Save(picture, Path.Combine(folder, view.Name + suffix + ".png"));
+                Console.WriteLine($"{view.Name + suffix,-20} {cost.Triangles,7:N0} triangles, {cost.ShadowTriangles,7:N0} in the shadow pass, {cost.DrawCalls,4} draw calls");
+            }
         }
 
+        Console.WriteLine("busiest view, all passes: " + string.Join(", ", Levels.Select((level, i) => $"{level} {busiest[i]:N0}")));
+        GraphicsLevels.Apply(GraphicsQualityType.Medium, studio.Settings, terrain);
         studio.Settings.FogEnabled = false;
         Save(studio.View(new Vector3(0f, 210f, -45f), Vector3.Zero, fieldOfView: 45f, farClip: 400f, Width, Height), Path.Combine(folder, "map.png"));
-        Console.WriteLine($"{Views.Length} meadow views and a map in {folder}");
+        Console.WriteLine($"{Views.Length} meadow views at {Levels.Length} graphics levels and a map in {folder}");
     }
+
+    private static (Vector3 Eye, Vector3 Target) Framing(Vector2 eye, Vector2 target) =>
+        (Ground(eye) + (Vector3.UnitY * EyeHeight), Ground(target) + (Vector3.UnitY * 0.6f));
 
     private static Vector3 Ground(Vector2 place) => new(place.X, MeadowTerrain.HeightAt(place.X, place.Y), place.Y);
 

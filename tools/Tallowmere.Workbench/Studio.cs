@@ -105,6 +105,10 @@ internal sealed class Studio : IDisposable
         return list;
     }
 
+    /// <summary>The first live component of a type on the stage, or none.</summary>
+    public T? Find<T>()
+        where T : Component => host.FindObjectOfType<T>();
+
     /// <summary>What the stage is drawn with; a view can switch fog or shadows for one picture.</summary>
     public RenderSettings Settings => host.Rendering.Settings;
 

@@ -12,6 +12,9 @@ public sealed class RenderList
 {
     private const float ShadowDetailDistance = 2f;
 
+    /// <summary>The sine of the lowest sun whose shadows are followed to their end; a lower sun's are cut at that length.</summary>
+    private const float MinimumSunHeight = 0.25f;
+
     private readonly DrawSet opaque = new();
     private readonly DrawSet transparent = new();
     private readonly DrawSet casters = new();
@@ -70,9 +73,10 @@ public sealed class RenderList
             : default;
         var view = new Frustum(View.ViewProjection);
         var shadow = new Frustum(Shadow.ViewProjection);
+        var receivers = Shadow.Enabled ? new Frustum(View.View * Projections.Perspective(View.FieldOfView, aspect, View.Near, MathF.Max(View.Near * 2f, MathF.Min(settings.ShadowDistance, View.Far)))) : view;
         for (var i = 0; i < renderers.Count; i++)
         {
-            Consider(renderers[i], view, shadow);
+            Consider(renderers[i], view, shadow, receivers);
         }
 
         opaque.SortBy(static item => OpaqueKey(item));
@@ -117,7 +121,7 @@ public sealed class RenderList
         SunColor = sun.Color.Shade(sun.Intensity);
     }
 
-    private void Consider(MeshRenderer renderer, in Frustum view, in Frustum shadow)
+    private void Consider(MeshRenderer renderer, in Frustum view, in Frustum shadow, in Frustum receivers)
     {
         if (!renderer.IsActiveAndEnabled || renderer.Mesh is null)
         {
@@ -154,10 +158,18 @@ public sealed class RenderList
         }
 
         // Transparent things are ghosts and glass: they let the light through.
-        if (Shadow.Enabled && renderer.CastsShadows && material.CastsShadows && !material.IsTransparent && shadow.Intersects(bounds))
+        if (Shadow.Enabled && renderer.CastsShadows && material.CastsShadows && !material.IsTransparent && shadow.Intersects(bounds) && receivers.Intersects(ShadowReach(bounds)))
         {
             casters.Add(item with { Mesh = ShadowMesh(renderer, mesh, lodDistance) });
         }
+    }
+
+    // The box and the ground under it along the sun: where the caster's shadow can fall. A caster whose shadow
+    // cannot reach the shadowed part of the view is left out, however much of the shadow map's box it fills.
+    private BoundingBox ShadowReach(BoundingBox bounds)
+    {
+        var fall = SunDirection * (bounds.Size.Y / MathF.Max(-SunDirection.Y, MinimumSunHeight));
+        return bounds.Union(new BoundingBox(bounds.Min + fall, bounds.Max + fall));
     }
 
     // A shadow is a soft dark shape on the grass: a caster is drawn into it at the detail it would have

@@ -60,7 +60,7 @@ public sealed class RenderListTests
             Eye,
             Sun,
             () => Thing("Ahead", new Vector3(0, 0, 10), Cube("Ahead"), Stone),
-            () => Thing("Behind", new Vector3(0, 0, -3), Cube("Behind"), Stone),
+            () => Thing("Behind", new Vector3(0, 0, -1), Cube("Behind"), Stone),
             () => Thing("Ghost", new Vector3(0, 0, 6), Cube("Ghost"), Ghost),
             () => Thing("Far away", new Vector3(0, 0, 300), Cube("Far away"), Stone));
         game.RunFrames(1);
@@ -114,6 +114,24 @@ public sealed class RenderListTests
 
         Assert.Equal([seen], Names(frame.Opaque));
         Assert.Equal([shadow], Names(frame.ShadowCasters));
+    }
+
+    [Theory]
+    [InlineData(-5f, true)] // behind the camera, but its shadow falls into view
+    [InlineData(-25f, false)] // behind the camera, and its shadow ends behind it too
+    [InlineData(8f, true)]
+    [InlineData(70f, false)] // in view, but beyond the shadow distance, and its shadow falls further off
+    public void Only_casters_whose_shadow_can_reach_the_shadowed_part_of_the_view_are_drawn_into_the_shadow_map(float z, bool casts)
+    {
+        var pole = Cube("Pole");
+        using var game = Start(
+            Eye,
+            () => new SceneObject("Sun") { EulerAngles = new Vector3(45f, 0f, 0f), Components = { new Light() } },
+            () => new SceneObject("Pole") { Position = new Vector3(0f, 4f, z), Scale = new Vector3(1f, 10f, 1f), Components = { new MeshRenderer { Mesh = pole, Material = Stone } } });
+        game.Host.Rendering.Settings.ShadowDistance = 35f;
+        game.RunFrames(1);
+
+        Assert.Equal(casts ? ["Pole"] : [], Names(game.Host.Rendering.Frame.ShadowCasters));
     }
 
     [Fact]

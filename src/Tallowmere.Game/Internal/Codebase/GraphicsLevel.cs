@@ -1,0 +1,7 @@
+namespace Tallowmere.Internal.Codebase;
+
+/// <summary>
+/// What one graphics level spends: how far the ground stays finely painted and the sun casts shadows, the
+/// texels of the shadow map, how far meshes keep their detail (the LOD bias) and how far grass grows.
+/// </summary>
+public readonly record struct GraphicsLevel(float BaseMapDistance, float ShadowDistance, int ShadowResolution, float LodBias, float GrassDistance);
