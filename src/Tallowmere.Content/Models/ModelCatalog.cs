@@ -25,7 +25,6 @@ public static class ModelCatalog
         ("Stump", Stump.Build),
         ("Tree", Tree.Build),
         ("TreeFar", Tree.BuildFar),
-        ("TreeSketch", Tree.BuildSketch),
         ("Bush", Bush.Build),
         ("BushFar", Bush.BuildFar),
         ("GiantToadstool", GiantToadstool.Build),

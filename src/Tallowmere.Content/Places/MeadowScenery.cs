@@ -16,7 +16,6 @@ internal static class MeadowScenery
 {
     private const float GrassDrawDistance = 22f;
     private const float FlowerDrawDistance = 30f;
-    private const float SketchFrom = 95f;
     private static readonly Noise Place = new(404);
 
     public static IEnumerable<SceneObject> Build()
@@ -108,7 +107,7 @@ internal static class MeadowScenery
         var renderer = new MeshRenderer { Mesh = ModelCatalog.Get(model), CastsShadows = castsShadows, DrawDistance = drawDistance };
         if (far is not null)
         {
-            renderer.Lods = [new MeshLod(ModelCatalog.Get(far), farFrom), .. Sketch(model)];
+            renderer.Lods = [new MeshLod(ModelCatalog.Get(far), farFrom)];
         }
 
         var thing = new SceneObject(model) { Position = position, EulerAngles = new Vector3(0f, turn, 0f), Scale = new Vector3(size), Components = { renderer } };
@@ -119,9 +118,6 @@ internal static class MeadowScenery
 
         return thing;
     }
-
-    /// <summary>The outline a model hands over to across the meadow, where only its shape and its shadow count.</summary>
-    private static MeshLod[] Sketch(string model) => model == "Tree" ? [new MeshLod(ModelCatalog.Get("TreeSketch"), SketchFrom)] : [];
 
     private static SceneObject Solid(string name, Vector3 position, float turn, float size, Mesh mesh) => new(name)
     {

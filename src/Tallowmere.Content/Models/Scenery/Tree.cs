@@ -20,9 +20,6 @@ internal static class Tree
 
     public static Mesh BuildFar() => Grow(clumpLeaves: 8, clumpDetail: false).ToMesh("TreeFar");
 
-    /// <summary>The outline alone, for trees across the meadow in the haze and for the shadows they throw.</summary>
-    public static Mesh BuildSketch() => Grow(clumpLeaves: 3, clumpDetail: false).ToMesh("TreeSketch");
-
     private static MeshBuilder Grow(int clumpLeaves, bool clumpDetail)
     {
         var noise = new Noise(101);
