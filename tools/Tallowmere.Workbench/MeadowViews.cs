@@ -30,6 +30,7 @@ internal static class MeadowViews
         ("stump-no-fog", new(0.4f, 7f), new(0f, 0f), false),
         ("lake", new(20f, 16f), new(34f, 30f), true),
         ("path", new(-10f, -20f), new(0f, 0f), true),
+        ("puddle", new(-1.5f, 13f), new(-5.5f, 8.5f), true),
         ("woods", new(-28f, 20f), new(-50f, 40f), true),
         ("edge", new(0f, -50f), new(0f, -80f), true),
     ];

@@ -53,7 +53,7 @@ internal static class MeadowLook
         // Mud only on the lake's shore: dry hollows elsewhere dip below the water level too and stay grassy.
         var nearLake = 1f - MeadowShape.SmoothStep(MeadowShape.LakeRadius * 1.1f, MeadowShape.LakeRadius * 1.5f, Vector2.Distance(place, MeadowShape.Lake));
         var shore = 1f - Math.Clamp((height - MeadowShape.WaterLevel) / 0.5f, 0f, 1f);
-        colour = Color.Lerp(colour, Mud, shore * nearLake);
+        colour = Color.Lerp(colour, Mud, MathF.Max(shore * nearLake, 0.85f * MeadowShape.PuddleShore(place.X, place.Y)));
         var rim = Math.Clamp((height - 1.8f) / 4f, 0f, 1f);
         return Color.Lerp(colour, RimBank, rim);
     }

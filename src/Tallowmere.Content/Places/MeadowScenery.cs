@@ -56,7 +56,10 @@ internal static class MeadowScenery
             yield return reed;
         }
 
-        yield return Water();
+        foreach (var water in Water())
+        {
+            yield return water;
+        }
     }
 
     private static SceneObject Stump() => Solid("Stump", new Vector3(0f, MeadowTerrain.HeightAt(0f, 0f), 0f), 0f, 1f, ModelCatalog.Get("Stump"));
@@ -127,15 +130,14 @@ internal static class MeadowScenery
         Components = { new MeshRenderer { Mesh = mesh }, new MeshCollider { Mesh = mesh } },
     };
 
-    private static SceneObject Water()
+    private static IEnumerable<SceneObject> Water()
     {
-        var rings = Enumerable.Range(0, 9).Select(i => new Vector2((MeadowShape.LakeRadius + 3f) * (1f - (i / 8f)), 0f)).ToArray();
-        var mesh = Lathe.Turn(rings, 48).Paint((p, _) => Color.Lerp(Color.Rgb(0x4F9FC8), Color.Rgb(0x7CC3E0), Math.Clamp(p.Length() / MeadowShape.LakeRadius, 0f, 1f))).ToMesh("Lake");
-        return new SceneObject("Lake")
+        yield return WaterSurface.Build("Lake", MeadowShape.Lake, MeadowShape.WaterLevel, MeadowShape.LakeRadius + 3f, drift: 0.05f, fadeAtRim: false);
+        for (var i = 0; i < MeadowShape.Puddles.Length; i++)
         {
-            Position = new Vector3(MeadowShape.Lake.X, MeadowShape.WaterLevel, MeadowShape.Lake.Y),
-            Components = { new MeshRenderer { Mesh = mesh, Material = new Material("Water") { IsTransparent = true, Tint = new Color(1f, 1f, 1f, 0.82f), CastsShadows = false } } },
-        };
+            var (centre, radius) = MeadowShape.Puddles[i];
+            yield return WaterSurface.Build($"Puddle {i + 1}", centre, MeadowShape.PuddleLevel(i), radius * 1.02f, drift: 0.03f, fadeAtRim: true);
+        }
     }
 
     private static float Lerp(float a, float b, float t) => a + ((b - a) * t);

@@ -19,6 +19,22 @@ internal static class MeadowShape
     private static readonly Noise Rolls = new(101);
     private static readonly Noise Wander = new(202);
 
+    /// <summary>Rain puddles in shallow dips: one in sight of the stump's door, the rest where the lake is far.</summary>
+    public static readonly (Vector2 Centre, float Radius)[] Puddles =
+    [
+        (new Vector2(-5.5f, 9f), 2.2f),
+        (new Vector2(19f, -13f), 2.6f),
+        (new Vector2(-27f, -20f), 2.8f),
+        (new Vector2(-36f, 16f), 2.3f),
+        (new Vector2(6f, -38f), 2.6f),
+        (new Vector2(-8f, 42f), 2.4f),
+    ];
+
+    private const float PuddleDip = 0.24f;
+
+    /// <summary>How far below the dip's rim a puddle's water stands.</summary>
+    private const float PuddleFreeboard = 0.03f;
+
     /// <summary>Directions of the worn paths out from the stump, in degrees from +Z.</summary>
     private static readonly float[] PathBearings = [0f, 50f, 140f, 235f, 300f];
 
@@ -31,7 +47,25 @@ internal static class MeadowShape
         var lake = 1f - SmoothStep(LakeRadius * 0.55f, LakeRadius * 1.25f, Vector2.Distance(new Vector2(x, z), Lake));
         height = Lerp(height, -1.6f, lake);
         var rim = SmoothStep(RimStart, Radius, distance);
-        return height + (rim * rim * 9f);
+        return height + (rim * rim * 9f) - PuddleDips(x, z);
+    }
+
+    /// <summary>The level of a puddle's water, which stands a little below the rim of its dip.</summary>
+    public static float PuddleLevel(int puddle)
+    {
+        var centre = Puddles[puddle].Centre;
+        return HeightAt(centre.X, centre.Y) + PuddleDip - PuddleFreeboard;
+    }
+
+    private static float PuddleDips(float x, float z)
+    {
+        var dip = 0f;
+        foreach (var (centre, radius) in Puddles)
+        {
+            dip += PuddleDip * (1f - SmoothStep(radius * 0.45f, radius * 1.25f, Vector2.Distance(new Vector2(x, z), centre)));
+        }
+
+        return dip;
     }
 
     /// <summary>How much of a worn path lies at this place, 0 to 1.</summary>
@@ -57,7 +91,38 @@ internal static class MeadowShape
         return strongest * width * SmoothStep(1.2f, 2.5f, distance);
     }
 
-    public static bool IsUnderWater(float x, float z) => HeightAt(x, z) < WaterLevel;
+    /// <summary>How near the rim of a puddle this place is: 1 on the water's edge, falling to 0 a little way out and in.</summary>
+    public static float PuddleShore(float x, float z)
+    {
+        var shore = 0f;
+        foreach (var (centre, radius) in Puddles)
+        {
+            var off = MathF.Abs(Vector2.Distance(new Vector2(x, z), centre) - (radius * 0.9f));
+            shore = MathF.Max(shore, 1f - SmoothStep(0.05f * radius, 0.45f * radius, off));
+        }
+
+        return shore;
+    }
+
+    /// <summary>Whether the lake or a puddle covers this place.</summary>
+    public static bool IsUnderWater(float x, float z)
+    {
+        var height = HeightAt(x, z);
+        if (height < WaterLevel && Vector2.Distance(new Vector2(x, z), Lake) < LakeRadius * 1.5f)
+        {
+            return true;
+        }
+
+        for (var i = 0; i < Puddles.Length; i++)
+        {
+            if (Vector2.Distance(new Vector2(x, z), Puddles[i].Centre) < Puddles[i].Radius * 1.3f && height < PuddleLevel(i))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     private static float DeltaAngle(float a, float b)
     {
