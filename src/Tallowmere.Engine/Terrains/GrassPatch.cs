@@ -13,13 +13,13 @@ internal sealed class GrassPatch
     private readonly MeshRenderer renderer;
     private DistanceThinning thinning;
 
-    public GrassPatch(TerrainData data, DetailRegion region, Material blades)
+    public GrassPatch(TerrainData data, DetailRegion region, Material blades, GrassPatchMeshes grown)
     {
         this.data = data;
         Region = region;
         renderer = new MeshRenderer { Material = blades, CastsShadows = false, ReceivesShadows = true };
         Object = new SceneObject($"Grass {region.Column},{region.Row}") { Components = { renderer } };
-        Grow();
+        Show(grown);
     }
 
     public DetailRegion Region { get; }
@@ -40,11 +40,16 @@ internal sealed class GrassPatch
         Place();
     }
 
-    private void Grow()
+    /// <summary>The blades of a region and the thin share of them; safe to call from any thread.</summary>
+    public static GrassPatchMeshes Grow(TerrainData data, DetailRegion region) =>
+        new(GrassBlades.Build(data, region, share: 1f), GrassBlades.Build(data, region, share: GrassThinning.KeptShare));
+
+    private void Grow() => Show(Grow(data, Region));
+
+    private void Show(GrassPatchMeshes grown)
     {
-        var full = GrassBlades.Build(data, Region, share: 1f);
-        renderer.Mesh = full;
-        renderer.Lods = GrassBlades.Build(data, Region, share: GrassThinning.KeptShare) is { } thin ? [new MeshLod(thin, 0f)] : [];
+        renderer.Mesh = grown.Full;
+        renderer.Lods = grown.Thin is { } thin ? [new MeshLod(thin, 0f)] : [];
     }
 
     // A patch with no blade in its thin share is all thinned away past the hand-over, so it is not drawn there.

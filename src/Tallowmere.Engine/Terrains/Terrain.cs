@@ -119,15 +119,23 @@ public sealed class Terrain : Component
 
     private void BuildPatches(TerrainData data)
     {
+        var regions = new List<DetailRegion>();
         for (var column = 0; column < data.DetailWidth; column += PatchCells)
         {
             for (var row = 0; row < data.DetailHeight; row += PatchCells)
             {
-                var region = new DetailRegion(column, row, Math.Min(PatchCells, data.DetailWidth - column), Math.Min(PatchCells, data.DetailHeight - row));
-                var patch = new GrassPatch(data, region, blades);
-                patches.Add(patch);
-                SceneObject.Children.Add(patch.Object);
+                regions.Add(new DetailRegion(column, row, Math.Min(PatchCells, data.DetailWidth - column), Math.Min(PatchCells, data.DetailHeight - row)));
             }
+        }
+
+        // Growing the blades is most of the time a meadow takes to load, and each patch is its own.
+        var grown = new GrassPatchMeshes[regions.Count];
+        Parallel.For(0, regions.Count, i => grown[i] = GrassPatch.Grow(data, regions[i]));
+        for (var i = 0; i < regions.Count; i++)
+        {
+            var patch = new GrassPatch(data, regions[i], blades, grown[i]);
+            patches.Add(patch);
+            SceneObject.Children.Add(patch.Object);
         }
     }
 
