@@ -53,6 +53,9 @@ public sealed class ParticleEffect : Component
     /// <summary>The share of its life over which a particle fades in from nothing, 0 to 1; 0 shows it at once.</summary>
     public float FadeIn { get; set; }
 
+    /// <summary>The share of its life over which a particle fades out at the end, 0 to 1, on top of <see cref="EndColorTint"/>; it keeps its full colour until then.</summary>
+    public float FadeOut { get; set; }
+
     /// <summary>What a particle's size is multiplied by at the end of its life.</summary>
     public float EndSizeScale { get; set; } = 1f;
 
@@ -259,7 +262,7 @@ public sealed class ParticleEffect : Component
         var t = particle.NormalizedAge;
         particle.Size = particle.StartSize * (1f + ((EndSizeScale - 1f) * t));
         var color = particle.StartColor * Color.Lerp(Color.White, EndColorTint, t);
-        var shown = (FadeIn > 0f ? Math.Min(1f, t / FadeIn) : 1f) * BlinkOf(particle);
+        var shown = (FadeIn > 0f ? Math.Min(1f, t / FadeIn) : 1f) * (FadeOut > 0f ? Math.Clamp((1f - t) / FadeOut, 0f, 1f) : 1f) * BlinkOf(particle);
         particle.Color = color.WithAlpha(color.A * shown);
         particle.Aspect = FlutterOf(particle);
     }

@@ -21,7 +21,8 @@ internal sealed class ParticleDrawSet
         Particles = 0;
     }
 
-    public void Add(in ParticleItem item)
+    /// <summary>Adds <paramref name="item"/>, to be drawn as if it were <paramref name="sortDistance"/> metres from the eye.</summary>
+    public void Add(in ParticleItem item, float sortDistance)
     {
         if (Count == items.Length)
         {
@@ -29,17 +30,10 @@ internal sealed class ParticleDrawSet
             Array.Resize(ref keys, items.Length);
         }
 
+        keys[Count] = -sortDistance;
         items[Count++] = item;
         Particles += item.Effect.ParticleCount;
     }
 
-    public void SortFarthestFirst()
-    {
-        for (var i = 0; i < Count; i++)
-        {
-            keys[i] = -items[i].Distance;
-        }
-
-        Array.Sort(keys, items, 0, Count);
-    }
+    public void SortFarthestFirst() => Array.Sort(keys, items, 0, Count);
 }

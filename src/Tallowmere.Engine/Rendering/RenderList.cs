@@ -188,7 +188,10 @@ public sealed class RenderList
             return;
         }
 
-        effects.Add(new ParticleItem { Effect = effect, Distance = Vector3.Distance(View.Position, bounds.Center) });
+        // A glow is drawn as if at the near side of its box: sparkles in a puff of smoke shine through it.
+        var distance = Vector3.Distance(View.Position, bounds.Center);
+        var sortDistance = effect.Glows ? distance - (bounds.Size.Length() * 0.5f) : distance;
+        effects.Add(new ParticleItem { Effect = effect, Distance = distance }, sortDistance);
     }
 
     // A shadow is a soft dark shape on the grass: a caster is drawn into it at the detail it would have

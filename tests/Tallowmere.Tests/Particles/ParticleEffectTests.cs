@@ -94,9 +94,9 @@ public sealed class ParticleEffectTests
     }
 
     [Fact]
-    public void A_blinking_particle_dims_and_lights_again_and_fading_in_starts_it_from_nothing()
+    public void A_blinking_particle_dims_and_lights_again_and_fading_starts_and_ends_it_at_nothing()
     {
-        using var game = Start(new ParticleEffect { StartLifetime = new(10f, 10f), StartSpeed = new(0f, 0f), EndColorTint = Color.White, BlinkRate = 1f, BlinkDepth = 0.9f, FadeIn = 0.1f }, out var effect);
+        using var game = Start(new ParticleEffect { StartLifetime = new(10f, 10f), StartSpeed = new(0f, 0f), EndColorTint = Color.White, BlinkRate = 1f, BlinkDepth = 0.9f, FadeIn = 0.1f, FadeOut = 0.1f }, out var effect);
         effect.Emit(1);
         Assert.Equal(0f, effect.Particles[0].Color.A, 3);
 
@@ -111,6 +111,9 @@ public sealed class ParticleEffectTests
         Assert.InRange(alphas.Min(), 0f, 0.2f);
         Assert.InRange(alphas.Max(), 0.95f, 1f);
         Assert.True(alphas.Count(alpha => alpha > 0.5f) > alphas.Count / 3, "A blinking particle should be lit for much of the time.");
+
+        game.Run(4.9f);
+        Assert.InRange(effect.Particles[0].Color.A, 0f, 0.11f);
     }
 
     [Fact]

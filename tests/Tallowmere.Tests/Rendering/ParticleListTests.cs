@@ -60,6 +60,22 @@ public sealed class ParticleListTests
     }
 
     [Fact]
+    public void A_glow_inside_a_puff_is_drawn_after_it_so_that_it_shines_through()
+    {
+        using var game = Start(Eye, () => Cloud("Smoke", new Vector3(0, 0, 10), 6), () => Cloud("Sparkles", new Vector3(0, 0, 10.1f), 6));
+        game.Find("Sparkles").GetComponent<ParticleEffect>()!.Glows = true;
+        game.RunFrames(1);
+        Assert.Equal(["Smoke", "Sparkles"], EffectNames(game.Host.Rendering.Frame));
+
+        // Well behind the puff, a glow is hidden by it like anything else.
+        game.Find("Sparkles").GetComponent<ParticleEffect>()!.Clear();
+        game.Find("Sparkles").Position = new Vector3(0, 0, 14f);
+        game.Find("Sparkles").GetComponent<ParticleEffect>()!.Emit(6);
+        game.RunFrames(1);
+        Assert.Equal(["Sparkles", "Smoke"], EffectNames(game.Host.Rendering.Frame));
+    }
+
+    [Fact]
     public void Warm_frames_of_live_particles_allocate_nothing()
     {
         var roots = new List<Func<SceneObject>> { Eye, Sun };
