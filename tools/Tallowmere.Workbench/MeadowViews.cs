@@ -20,6 +20,10 @@ internal static class MeadowViews
 
     private static readonly Vector3 MouseAtDoor = new(0.4f, 0f, 3.2f);
 
+    /// <summary>A berry by the path to the stump, and where a player might stand looking for food across the grass.</summary>
+    private static readonly Vector2 FireflyFood = new(-5f, -9f);
+    private static readonly Vector2 FireflySeeker = new(-12f, -30f);
+
     private static readonly (string Name, Vector2 Eye, Vector2 Target, bool Fog)[] Views =
     [
         ("stump", new(0.4f, 7f), new(0f, 0f), true),
@@ -43,6 +47,9 @@ internal static class MeadowViews
             var cost = studio.Cost(Width, Height);
             Console.WriteLine($"{view.Name,-14} {cost.Triangles,7:N0} triangles, {cost.ShadowTriangles,7:N0} in the shadow pass, {cost.DrawCalls,4} draw calls");
         }
+
+        studio.Settings.FogEnabled = true;
+        EffectStrips.WriteFromAfar(studio, Ground(FireflyFood), Ground(FireflySeeker) + (Vector3.UnitY * EyeHeight), Path.Combine(folder, "fireflies-afar.png"));
 
         studio.Settings.FogEnabled = false;
         Save(studio.View(new Vector3(0f, 210f, -45f), Vector3.Zero, fieldOfView: 45f, farClip: 400f, Width, Height), Path.Combine(folder, "map.png"));
