@@ -24,6 +24,10 @@ internal static class MeadowViews
 
     private static readonly Vector3 MouseAtDoor = new(0.4f, 0f, 3.2f);
 
+    /// <summary>A berry by the path to the stump, and where a player might stand looking for food across the grass.</summary>
+    private static readonly Vector2 FireflyFood = new(-5f, -9f);
+    private static readonly Vector2 FireflySeeker = new(-12f, -30f);
+
     private static readonly (string Name, Vector2 Eye, Vector2 Target, bool Fog)[] Views =
     [
         ("stump", new(0.4f, 7f), new(0f, 0f), true),
@@ -59,6 +63,9 @@ internal static class MeadowViews
 
         Console.WriteLine("busiest view, all passes: " + string.Join(", ", Levels.Select((level, i) => $"{level} {busiest[i]:N0}")));
         GraphicsLevels.Apply(GraphicsQualityType.Medium, studio.Settings, terrain);
+        studio.Settings.FogEnabled = true;
+        EffectStrips.WriteFromAfar(studio, Ground(FireflyFood), Ground(FireflySeeker) + (Vector3.UnitY * EyeHeight), Path.Combine(folder, "fireflies-afar.png"));
+
         studio.Settings.FogEnabled = false;
         Save(studio.View(new Vector3(0f, 210f, -45f), Vector3.Zero, fieldOfView: 45f, farClip: 400f, Width, Height), Path.Combine(folder, "map.png"));
         Console.WriteLine($"{Views.Length} meadow views at {Levels.Length} graphics levels and a map in {folder}");

@@ -97,6 +97,15 @@ internal sealed class Studio : IDisposable
         return host.Rendering.ImageRenderer!.Render(camera, width, height);
     }
 
+    /// <summary>Lets <paramref name="seconds"/> of game time pass in frames of a sixtieth, so that what plays on the stage moves on.</summary>
+    public void Run(float seconds)
+    {
+        for (var frames = (int)MathF.Round(seconds * 60f); frames > 0; frames--)
+        {
+            host.RunFrame(1f / 60f);
+        }
+    }
+
     /// <summary>What the last <see cref="View"/> costs: the lists the renderer draws for that camera and shape.</summary>
     public RenderList Cost(int width, int height)
     {

@@ -1,7 +1,7 @@
 using Tallowmere.Content.Audio.Music.Pieces;
 using Tallowmere.Engine.Audio;
 using Tallowmere.Engine.Resources;
-using Effects = Tallowmere.Content.Audio.Sounds;
+using SoundEffects = Tallowmere.Content.Audio.Sounds;
 using World = Tallowmere.Content.Audio.Ambience;
 
 namespace Tallowmere.Content.Audio;
@@ -15,22 +15,22 @@ public static class SoundCatalog
 {
     public const string ResourceFolder = "Audio";
 
-    private static readonly CatalogSound[] FootstepSounds = Enumerable.Range(0, Effects.Footstep.Variations)
-        .Select(variation => new CatalogSound($"Footstep{variation + 1}", SoundKind.Effect, () => Effects.Footstep.Make(variation)))
+    private static readonly CatalogSound[] FootstepSounds = Enumerable.Range(0, SoundEffects.Footstep.Variations)
+        .Select(variation => new CatalogSound($"Footstep{variation + 1}", SoundKind.Effect, () => SoundEffects.Footstep.Make(variation)))
         .ToArray();
 
-    private static readonly CatalogSound LandingSound = new("Landing", SoundKind.Effect, Effects.Landing.Make);
-    private static readonly CatalogSound NibblingSound = new("Nibbling", SoundKind.Effect, Effects.Nibbling.Make);
-    private static readonly CatalogSound BiteSound = new("Bite", SoundKind.Effect, Effects.Bite.Make);
-    private static readonly CatalogSound RatBiteSound = new("RatBite", SoundKind.Effect, Effects.RatBite.Make);
-    private static readonly CatalogSound HurtSound = new("Hurt", SoundKind.Effect, Effects.Hurt.Make);
-    private static readonly CatalogSound DeathSound = new("Death", SoundKind.Effect, Effects.Death.Make);
-    private static readonly CatalogSound LevelUpSound = new("LevelUp", SoundKind.Effect, Effects.LevelUp.Make);
-    private static readonly CatalogSound ButtonSound = new("Button", SoundKind.Effect, Effects.Button.Make);
-    private static readonly CatalogSound TypingSound = new("Typing", SoundKind.Effect, Effects.Typing.Make);
-    private static readonly CatalogSound PoofSound = new("Poof", SoundKind.Effect, Effects.Poof.Make);
-    private static readonly CatalogSound PurchaseSound = new("Purchase", SoundKind.Effect, Effects.Purchase.Make);
-    private static readonly CatalogSound RefusalSound = new("Refusal", SoundKind.Effect, Effects.Refusal.Make);
+    private static readonly CatalogSound LandingSound = new("Landing", SoundKind.Effect, SoundEffects.Landing.Make);
+    private static readonly CatalogSound NibblingSound = new("Nibbling", SoundKind.Effect, SoundEffects.Nibbling.Make);
+    private static readonly CatalogSound BiteSound = new("Bite", SoundKind.Effect, SoundEffects.Bite.Make);
+    private static readonly CatalogSound RatBiteSound = new("RatBite", SoundKind.Effect, SoundEffects.RatBite.Make);
+    private static readonly CatalogSound HurtSound = new("Hurt", SoundKind.Effect, SoundEffects.Hurt.Make);
+    private static readonly CatalogSound DeathSound = new("Death", SoundKind.Effect, SoundEffects.Death.Make);
+    private static readonly CatalogSound LevelUpSound = new("LevelUp", SoundKind.Effect, SoundEffects.LevelUp.Make);
+    private static readonly CatalogSound ButtonSound = new("Button", SoundKind.Effect, SoundEffects.Button.Make);
+    private static readonly CatalogSound TypingSound = new("Typing", SoundKind.Effect, SoundEffects.Typing.Make);
+    private static readonly CatalogSound PoofSound = new("Poof", SoundKind.Effect, SoundEffects.Poof.Make);
+    private static readonly CatalogSound PurchaseSound = new("Purchase", SoundKind.Effect, SoundEffects.Purchase.Make);
+    private static readonly CatalogSound RefusalSound = new("Refusal", SoundKind.Effect, SoundEffects.Refusal.Make);
 
     private static readonly CatalogSound BirdsSound = new("Birds", SoundKind.Ambience, World.Birds.Make);
     private static readonly CatalogSound WindSound = new("Wind", SoundKind.Ambience, World.Wind.Make);

@@ -5,8 +5,8 @@ using Tallowmere.Engine.Rendering;
 namespace Tallowmere.Desktop.Rendering;
 
 /// <summary>
-/// Draws a render list: the sun's shadow map, the sky behind everything, the opaque meshes, then the
-/// transparent ones blended over them. Front faces wind clockwise as seen from the front, as they do
+/// Draws a render list: the sun's shadow map, the sky behind everything, the opaque meshes, the
+/// transparent ones blended over them, then the particles. Front faces wind clockwise as seen from the front, as they do
 /// in a left-handed space.
 /// </summary>
 public sealed unsafe class SceneRenderer : IDisposable
@@ -23,6 +23,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly ShadowMap shadowMap;
     private readonly uint emptyVertexArray;
     private readonly LitUniforms uniforms;
+    private readonly ParticleRenderer particles;
 
     // Thinning stretches with the level-of-detail bias, as the meshes it hands over to do.
     private float lodBias = 1f;
@@ -40,6 +41,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         emptyVertexArray = gl.GenVertexArray();
         uniforms = new LitUniforms(lit);
         shadowSkin = new SkinUniforms(shadow);
+        particles = new ParticleRenderer(gl);
         gl.UseProgram(lit.Handle);
         gl.Uniform1(lit.Location("albedo"), 0);
         gl.Uniform1(lit.Location("shadowMap"), 1);
@@ -86,6 +88,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         gl.BlendFuncSeparate(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha, BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         gl.DepthFunc(DepthFunction.Lequal);
         DrawTransparent(list.Transparent);
+        particles.Draw(list, height);
 
         gl.DepthFunc(DepthFunction.Less);
         gl.DepthMask(true);
@@ -97,6 +100,7 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        particles.Dispose();
         meshes.Dispose();
         textures.Dispose();
         shadowMap.Dispose();
@@ -106,7 +110,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         sky.Dispose();
     }
 
-    private static Vector3 Linear(Color color) => new(MathF.Pow(Math.Max(color.R, 0f), 2.2f), MathF.Pow(Math.Max(color.G, 0f), 2.2f), MathF.Pow(Math.Max(color.B, 0f), 2.2f));
+    /// <summary>An sRGB colour in linear light, as the shaders light and fog in.</summary>
+    internal static Vector3 Linear(Color color) => new(MathF.Pow(Math.Max(color.R, 0f), 2.2f), MathF.Pow(Math.Max(color.G, 0f), 2.2f), MathF.Pow(Math.Max(color.B, 0f), 2.2f));
 
     private void DrawShadowMap(RenderList list)
     {

@@ -11,4 +11,7 @@ public enum EmissionShape
 
     /// <summary>Anywhere in a box, flying up.</summary>
     Box,
+
+    /// <summary>On a flat circle, flying outwards along the ground and up by no more than the cone angle.</summary>
+    Ring,
 }

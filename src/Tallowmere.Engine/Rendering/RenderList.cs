@@ -1,12 +1,13 @@
 using System.Numerics;
 using Tallowmere.Engine.Cameras;
+using Tallowmere.Engine.Particles;
 
 namespace Tallowmere.Engine.Rendering;
 
 /// <summary>
 /// What one camera sees in a frame: the visible draws after culling, opaque ones grouped by material and
-/// mesh, transparent ones farthest first, and the sun's shadow casters, with the camera, sun and
-/// settings to draw them by. Its arrays are kept and only grow, so a warm frame allocates nothing.
+/// mesh, transparent ones farthest first, the particle effects farthest first, and the sun's shadow
+/// casters, with the camera, sun and settings to draw them by. Its arrays are kept and only grow, so a warm frame allocates nothing.
 /// </summary>
 public sealed class RenderList
 {
@@ -18,6 +19,7 @@ public sealed class RenderList
     private readonly DrawSet opaque = new();
     private readonly DrawSet transparent = new();
     private readonly DrawSet casters = new();
+    private readonly ParticleDrawSet effects = new();
 
     /// <summary>False when there was no camera to draw from; then nothing else in the list holds.</summary>
     public bool HasCamera { get; private set; }
@@ -43,22 +45,29 @@ public sealed class RenderList
 
     public ReadOnlySpan<RenderItem> ShadowCasters => casters.Items;
 
-    /// <summary>Meshes drawn for the camera and for the shadow map together.</summary>
-    public int DrawCalls => opaque.Count + transparent.Count + casters.Count;
+    /// <summary>The particle effects in view with particles to show, farthest first, drawn after the transparent meshes.</summary>
+    public ReadOnlySpan<ParticleItem> ParticleEffects => effects.Items;
 
-    /// <summary>Triangles drawn for the camera.</summary>
-    public int Triangles => opaque.Triangles + transparent.Triangles;
+    /// <summary>Particles across <see cref="ParticleEffects"/>; each is a quad of two triangles.</summary>
+    public int ParticleCount => effects.Particles;
+
+    /// <summary>Meshes drawn for the camera and for the shadow map together, and the one batch that draws every particle.</summary>
+    public int DrawCalls => opaque.Count + transparent.Count + casters.Count + (effects.Particles > 0 ? 1 : 0);
+
+    /// <summary>Triangles drawn for the camera, two for each particle among them.</summary>
+    public int Triangles => opaque.Triangles + transparent.Triangles + (2 * effects.Particles);
 
     /// <summary>Triangles drawn into the shadow map.</summary>
     public int ShadowTriangles => casters.Triangles;
 
-    /// <summary>Fills the list for <paramref name="camera"/> at <paramref name="aspect"/> from <paramref name="renderers"/>, lit by <paramref name="sun"/>.</summary>
-    public void Build(Camera? camera, float aspect, IReadOnlyList<MeshRenderer> renderers, Light? sun, RenderSettings settings, float time = 0f)
+    /// <summary>Fills the list for <paramref name="camera"/> at <paramref name="aspect"/> from <paramref name="renderers"/> and <paramref name="particleEffects"/>, lit by <paramref name="sun"/>.</summary>
+    public void Build(Camera? camera, float aspect, IReadOnlyList<MeshRenderer> renderers, IReadOnlyList<ParticleEffect> particleEffects, Light? sun, RenderSettings settings, float time = 0f)
     {
         Time = time;
         opaque.Clear();
         transparent.Clear();
         casters.Clear();
+        effects.Clear();
         Settings = settings;
         HasCamera = camera is not null;
         if (camera is null)
@@ -79,8 +88,14 @@ public sealed class RenderList
             Consider(renderers[i], view, shadow, receivers);
         }
 
+        for (var i = 0; i < particleEffects.Count; i++)
+        {
+            Consider(particleEffects[i], view);
+        }
+
         opaque.SortBy(static item => OpaqueKey(item));
         transparent.SortBy(static item => -item.Distance);
+        effects.SortFarthestFirst();
     }
 
     // Material first, then mesh, so that state changes are few; near before far within each, so the depth test saves shading.
@@ -170,6 +185,25 @@ public sealed class RenderList
     {
         var fall = SunDirection * (bounds.Size.Y / MathF.Max(-SunDirection.Y, MinimumSunHeight));
         return bounds.Union(new BoundingBox(bounds.Min + fall, bounds.Max + fall));
+    }
+
+    private void Consider(ParticleEffect effect, in Frustum view)
+    {
+        if (!effect.IsActiveAndEnabled || effect.ParticleCount == 0 || !view.Intersects(effect.Bounds))
+        {
+            return;
+        }
+
+        var bounds = effect.Bounds;
+        if (effect.DrawDistance > 0f && DistanceToBox(View.Position, bounds) > effect.DrawDistance * Math.Max(Settings.LodBias, 0.01f))
+        {
+            return;
+        }
+
+        // A glow is drawn as if at the near side of its box: sparkles in a puff of smoke shine through it.
+        var distance = Vector3.Distance(View.Position, bounds.Center);
+        var sortDistance = effect.Glows ? distance - (bounds.Size.Length() * 0.5f) : distance;
+        effects.Add(new ParticleItem { Effect = effect, Distance = distance }, sortDistance);
     }
 
     // A shadow is a soft dark shape on the grass: a caster is drawn into it at the detail it would have

@@ -1,16 +1,18 @@
 using Tallowmere.Engine.Cameras;
+using Tallowmere.Engine.Particles;
 using Tallowmere.Engine.Platform;
 using Tallowmere.Engine.Terrains;
 
 namespace Tallowmere.Engine.Rendering;
 
 /// <summary>
-/// The host's 3D world as drawing sees it: every mesh renderer, camera and sun that has come to life,
+/// The host's 3D world as drawing sees it: every mesh renderer, particle effect, camera and sun that has come to life,
 /// the settings of the look, and the render list made for the main camera each frame.
 /// </summary>
 public sealed class RenderingSystem
 {
     private readonly List<MeshRenderer> renderers = [];
+    private readonly List<ParticleEffect> particleEffects = [];
     private readonly List<Camera> cameras = [];
     private readonly List<Light> lights = [];
     private readonly List<Terrain> terrains = [];
@@ -35,7 +37,7 @@ public sealed class RenderingSystem
     public IImageRenderer? ImageRenderer { get; set; }
 
     /// <summary>Fills <paramref name="list"/> for any camera, such as one that frames an icon.</summary>
-    public void Build(RenderList list, Camera camera, float aspect) => list.Build(camera, aspect, renderers, Sun, Settings, Time);
+    public void Build(RenderList list, Camera camera, float aspect) => list.Build(camera, aspect, renderers, particleEffects, Sun, Settings, Time);
 
     /// <summary>Seconds of game time at the last frame, for motion the card draws by itself, such as grass in the wind.</summary>
     public float Time { get; private set; }
@@ -43,12 +45,16 @@ public sealed class RenderingSystem
     internal void BuildFrame(Screen screen, double time)
     {
         Time = (float)time;
-        Frame.Build(MainCamera, screen.Aspect, renderers, Sun, Settings, Time);
+        Frame.Build(MainCamera, screen.Aspect, renderers, particleEffects, Sun, Settings, Time);
     }
 
     internal void Register(MeshRenderer renderer) => renderers.Add(renderer);
 
     internal void Unregister(MeshRenderer renderer) => renderers.Remove(renderer);
+
+    internal void Register(ParticleEffect effect) => particleEffects.Add(effect);
+
+    internal void Unregister(ParticleEffect effect) => particleEffects.Remove(effect);
 
     internal void Register(Camera camera) => cameras.Add(camera);
 
