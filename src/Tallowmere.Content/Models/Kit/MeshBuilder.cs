@@ -151,6 +151,29 @@ public sealed class MeshBuilder
         return this;
     }
 
+    /// <summary>
+    /// Removes the triangles that <paramref name="drop"/> picks by their three corners, and the vertices that no
+    /// triangle uses any more: the underside of a thing that stands in the ground, which nobody sees.
+    /// </summary>
+    public MeshBuilder DropTriangles(Func<Vector3, Vector3, Vector3, bool> drop)
+    {
+        var kept = new MeshBuilder();
+        var moved = new int[positions.Count];
+        Array.Fill(moved, -1);
+        int Keep(int i) => moved[i] >= 0 ? moved[i] : moved[i] = kept.AddVertex(positions[i], normals[i], colors[i]);
+        for (var i = 0; i < indices.Count; i += 3)
+        {
+            var (a, b, c) = (indices[i], indices[i + 1], indices[i + 2]);
+            if (!drop(positions[a], positions[b], positions[c]))
+            {
+                kept.AddTriangle(Keep(a), Keep(b), Keep(c));
+            }
+        }
+
+        Replace(kept);
+        return this;
+    }
+
     /// <summary>Lifts or lowers the whole shape so that its lowest point is at y = 0, where a model's pivot is.</summary>
     public MeshBuilder RestOnGround()
     {
