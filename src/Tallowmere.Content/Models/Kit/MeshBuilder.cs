@@ -174,6 +174,13 @@ public sealed class MeshBuilder
         return this;
     }
 
+    /// <summary>
+    /// For a shape that goes on into the ground: drops what lies wholly under y = 0 and presses what crosses
+    /// it flat onto it, so that the shape meets the ground in one clean line.
+    /// </summary>
+    public MeshBuilder CutAtGround() =>
+        DropTriangles((a, b, c) => a.Y < 0f && b.Y < 0f && c.Y < 0f).Warp(p => p with { Y = MathF.Max(p.Y, 0f) });
+
     /// <summary>Lifts or lowers the whole shape so that its lowest point is at y = 0, where a model's pivot is.</summary>
     public MeshBuilder RestOnGround()
     {

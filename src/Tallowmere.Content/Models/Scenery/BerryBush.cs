@@ -13,9 +13,9 @@ internal static class BerryBush
 {
     private const float Radius = 0.55f;
     private const int Clumps = 4;
-    private const int Bunches = 6;
+    private const int Bunches = 7;
     private const int Canes = 3;
-    private const float BerryRadius = 0.036f;
+    private const float BerryRadius = 0.042f;
 
     public static Mesh Build()
     {
@@ -29,7 +29,7 @@ internal static class BerryBush
             var size = i == 0 ? 0.38f : 0.3f + (0.06f * noise.Scatter(i, 3));
             var centre = new Vector3(MathF.Sin(around) * reach, i == 0 ? 0.38f : size * (0.55f + (0.25f * noise.Scatter(i, 2))), MathF.Cos(around) * reach);
             clumps.Add((centre, size));
-            bush.Add(LeafCluster.Make(size, 22, size * 0.55f, 270 + i, ModelPalette.BrambleLeafDeep, ModelPalette.BrambleLeaf), Matrix4x4.CreateTranslation(centre));
+            bush.Add(LeafCluster.Make(size, 17, size * 0.6f, 270 + i, ModelPalette.BrambleLeafDeep, ModelPalette.BrambleLeaf), Matrix4x4.CreateTranslation(centre));
         }
 
         for (var i = 0; i < Canes; i++)
@@ -80,7 +80,7 @@ internal static class BerryBush
     {
         var (centre, size) = clumps[index % clumps.Count];
         var around = (index * 2.1f) + (noise.Scatter(index, 4) * 1.2f);
-        var up = -0.1f + (0.9f * noise.Scatter(index, 5));
+        var up = 0.25f + (0.8f * noise.Scatter(index, 5));
         var outward = Vector3.Normalize(new Vector3(MathF.Sin(around) * MathF.Cos(up), MathF.Sin(up), MathF.Cos(around) * MathF.Cos(up)));
         return (centre + new Vector3(outward.X * size * 0.82f, outward.Y * size * 0.68f, outward.Z * size * 0.82f), outward);
     }

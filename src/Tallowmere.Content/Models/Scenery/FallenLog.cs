@@ -100,10 +100,10 @@ internal static class FallenLog
 
     private static MeshBuilder BranchStub()
     {
-        // Thick where it leaves the trunk and snapped off to a splinter.
+        // Out of the flank, clear of the back where the mouse walks; thick where it leaves the trunk, snapped off short.
         var foot = new Vector3(0.7f, 0f, 0.1f);
-        var path = Curve.Arc(foot, foot + new Vector3(0.12f, 0.5f, 0.15f), foot + new Vector3(0.3f, 0.78f, 0.38f), 4);
-        return Sweep.Tube(path, [0.22f, 0.17f, 0.14f, 0.12f, 0.03f], 9);
+        var path = Curve.Arc(foot, foot + new Vector3(0.1f, 0.3f, 0.5f), foot + new Vector3(0.35f, 0.6f, 0.85f), 4);
+        return Sweep.Tube(path, [0.2f, 0.17f, 0.14f, 0.12f, 0.05f], 9);
     }
 
     /// <summary>A shelf of fungus lying flat, half of it sunk in the bark, pale beneath, banded above.</summary>

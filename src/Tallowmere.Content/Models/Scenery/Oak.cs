@@ -9,7 +9,7 @@ namespace Tallowmere.Content.Models.Scenery;
 /// The old oak, grander than the meadow's trees: a massive fluted trunk on a flaring foot of roots, mossy
 /// where it meets the ground, that opens at <see cref="ShelfHeight"/> into a broad, nearly level crotch
 /// between four great boughs, where a climbing mouse can stand. Its leaves are <see cref="OakCrown"/>, on
-/// the same pivot, so that the wood alone can be solid; <see cref="BuildFar"/> is both at a third of the cost.
+/// the same pivot, so that the wood alone can be solid; <see cref="BuildFar"/> is both in a fifth of the triangles.
 /// </summary>
 internal static class Oak
 {
@@ -63,12 +63,7 @@ internal static class Oak
         var top = Boughs.Max(b => b.EndHeight) + 0.8f;
         var reach = Boughs.Max(b => b.EndReach) + 0.8f;
         var bounds = new BoundingBox(new Vector3(-reach, -Sunk, -reach), new Vector3(reach, top, reach));
-
-        // The foot goes on into the ground; what lies wholly under it is dropped, and what crosses it is
-        // pressed flat onto it, so the bark meets the meadow in one clean line.
-        var wood = SurfaceMesher.Mesh(Field(noise, detail.BoughsJoined), bounds, detail.CellSize)
-            .DropTriangles((a, b, c) => a.Y < 0f && b.Y < 0f && c.Y < 0f)
-            .Warp(p => p with { Y = MathF.Max(p.Y, 0f) });
+        var wood = SurfaceMesher.Mesh(Field(noise, detail.BoughsJoined), bounds, detail.CellSize).CutAtGround();
         foreach (var bough in Boughs)
         {
             if (!detail.BoughsJoined)

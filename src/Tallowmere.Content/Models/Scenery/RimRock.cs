@@ -30,11 +30,8 @@ internal static class RimRock
         var noise = new Noise(301);
         var field = Field(noise);
         var bounds = new BoundingBox(new Vector3(-5f, -Sunk, -3.5f), new Vector3(5f, 7f, 3.5f));
-
-        // The foot goes on into the ground; what lies wholly under it is dropped and what crosses it pressed onto it.
         return SurfaceMesher.Mesh(field, bounds, CellSize)
-            .DropTriangles((a, b, c) => a.Y < 0f && b.Y < 0f && c.Y < 0f)
-            .Warp(p => p with { Y = MathF.Max(p.Y, 0f) })
+            .CutAtGround()
             .Paint((p, n) => StoneColour(p, n, noise))
             .ToMesh(nameof(RimRock));
     }

@@ -120,9 +120,9 @@ public sealed class ModelCatalogTests
     {
         var log = ModelCatalog.Get("FallenLog");
 
-        // Splinters stand out past both ends.
+        // Splinters stand out past both ends, and a branch's stub out of one flank.
         Assert.InRange(log.Bounds.Size.X, FallenLog.Length, FallenLog.Length + 1f);
-        Assert.InRange(log.Bounds.Size.Z, 2f * FallenLog.Radius, (2f * FallenLog.Radius) + 0.5f);
+        Assert.InRange(log.Bounds.Size.Z, 2f * FallenLog.Radius, (2f * FallenLog.Radius) + 0.7f);
         Assert.All(new[] { -1.5f, 0f, 1.5f }, x => Assert.InRange(HighestPointUnder(log, x, 0.12f), FallenLog.TopHeight - 0.08f, FallenLog.TopHeight + 0.08f));
     }
 

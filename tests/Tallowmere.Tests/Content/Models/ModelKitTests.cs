@@ -85,6 +85,10 @@ public sealed class ModelKitTests
         Assert.Equal(dome.VertexCount, dome.Indices.Distinct().Count());
         Assert.All(Enumerable.Range(0, dome.TriangleCount), t => Assert.Contains(Enumerable.Range(0, 3), e => dome.Positions[dome.Indices[(3 * t) + e]].Y >= 0f));
         Assert.Equal(0, CountInwardFaces(dome, Vector3.Zero));
+
+        var cut = Icosphere.Make(2).Transform(Matrix4x4.CreateTranslation(0f, 0.5f, 0f)).CutAtGround().ToMesh("Cut");
+        Assert.Equal(0f, cut.Bounds.Min.Y);
+        Assert.Equal(1.5f, cut.Bounds.Max.Y, 4);
     }
 
     [Fact]
