@@ -37,6 +37,17 @@ public static class ModelCatalog
         ("SteppingStone", Rock.SteppingStone),
         ("Reeds", Reeds.Build),
         ("LilyPad", LilyPad.Build),
+        ("Oak", Oak.Build),
+        ("OakCrown", OakCrown.Build),
+        ("OakFar", Oak.BuildFar),
+        ("FallenLog", FallenLog.Build),
+        ("Crystal", Crystal.Build),
+        ("BerryBush", BerryBush.Build),
+        ("SeedGrass", SeedGrass.Build),
+        ("Cloud", Cloud.Build),
+        ("PathPebbles", PathPebbles.Build),
+        ("FallenLeaves", FallenLeaves.Build),
+        ("RimRock", RimRock.Build),
     ];
 
     private static readonly Dictionary<string, Lazy<Mesh>> Meshes = Builders.ToDictionary(

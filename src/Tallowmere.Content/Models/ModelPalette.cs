@@ -13,6 +13,7 @@ internal static class ModelPalette
     public static readonly Color Doorway = Color.Rgb(0x1E120A);
     public static readonly Color Moss = Color.Rgb(0x4F7A2A);
     public static readonly Color MossLight = Color.Rgb(0x7FA83E);
+    public static readonly Color Humus = Color.Rgb(0x4E3620);
 
     public static readonly Color LeafDeep = Color.Rgb(0x23481C);
     public static readonly Color Leaf = Color.Rgb(0x4A8A34);
@@ -20,10 +21,21 @@ internal static class ModelPalette
     public static readonly Color LeafAutumn = Color.Rgb(0xD98A2B);
     public static readonly Color LeafAutumnTip = Color.Rgb(0xE8C23A);
     public static readonly Color LeafAutumnDeep = Color.Rgb(0xA8481E);
+    public static readonly Color LeafOchre = Color.Rgb(0xC8922E);
+    public static readonly Color LeafFaded = Color.Rgb(0x8E9A4C);
+    public static readonly Color OakLeafDeep = Color.Rgb(0x1E4420);
+    public static readonly Color OakLeafSunlit = Color.Rgb(0x7AAE48);
+    public static readonly Color BrambleLeafDeep = Color.Rgb(0x1B3A20);
+    public static readonly Color BrambleLeaf = Color.Rgb(0x4C7E3A);
+    public static readonly Color BrambleCane = Color.Rgb(0x6E2F2A);
 
     public static readonly Color GrassRoot = Color.Rgb(0x2E5A1C);
     public static readonly Color GrassTip = Color.Rgb(0xA6DB5C);
     public static readonly Color GrassTipDry = Color.Rgb(0xD3D96A);
+    public static readonly Color SeedStalk = Color.Rgb(0x6E8C3A);
+    public static readonly Color SeedStalkDry = Color.Rgb(0xC4B25E);
+    public static readonly Color SeedHead = Color.Rgb(0xC0902E);
+    public static readonly Color SeedHeadLight = Color.Rgb(0xF4D77C);
     public static readonly Color Stem = Color.Rgb(0x4C8A2E);
     public static readonly Color StemLight = Color.Rgb(0x7DB648);
 
@@ -31,6 +43,19 @@ internal static class ModelPalette
     public static readonly Color StoneDark = Color.Rgb(0x5E5C58);
     public static readonly Color StoneLight = Color.Rgb(0xB3AFA5);
     public static readonly Color Pebble = Color.Rgb(0xA89C8A);
+    public static readonly Color PebbleWarm = Color.Rgb(0x9C8468);
+    public static readonly Color PebbleCool = Color.Rgb(0x8C9096);
+    public static readonly Color PebbleDark = Color.Rgb(0x6A6154);
+    public static readonly Color StoneWarm = Color.Rgb(0xA59C8C);
+
+    public static readonly Color CrystalDeep = Color.Rgb(0x3A2A96);
+    public static readonly Color Crystal = Color.Rgb(0x7466EE);
+    public static readonly Color CrystalPale = Color.Rgb(0xC9C6FF);
+    public static readonly Color CrystalGlow = Color.Rgb(0xF6F3FF);
+
+    public static readonly Color CloudTop = Color.Rgb(0xFFFFFF);
+    public static readonly Color CloudShade = Color.Rgb(0xD5DEEC);
+    public static readonly Color CloudUnderside = Color.Rgb(0x9FAFC8);
 
     public static readonly Color Cream = Color.Rgb(0xF5EAD2);
     public static readonly Color CreamShade = Color.Rgb(0xD8C7A4);

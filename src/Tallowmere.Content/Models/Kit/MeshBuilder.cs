@@ -151,6 +151,36 @@ public sealed class MeshBuilder
         return this;
     }
 
+    /// <summary>
+    /// Removes the triangles that <paramref name="drop"/> picks by their three corners, and the vertices that no
+    /// triangle uses any more: the underside of a thing that stands in the ground, which nobody sees.
+    /// </summary>
+    public MeshBuilder DropTriangles(Func<Vector3, Vector3, Vector3, bool> drop)
+    {
+        var kept = new MeshBuilder();
+        var moved = new int[positions.Count];
+        Array.Fill(moved, -1);
+        int Keep(int i) => moved[i] >= 0 ? moved[i] : moved[i] = kept.AddVertex(positions[i], normals[i], colors[i]);
+        for (var i = 0; i < indices.Count; i += 3)
+        {
+            var (a, b, c) = (indices[i], indices[i + 1], indices[i + 2]);
+            if (!drop(positions[a], positions[b], positions[c]))
+            {
+                kept.AddTriangle(Keep(a), Keep(b), Keep(c));
+            }
+        }
+
+        Replace(kept);
+        return this;
+    }
+
+    /// <summary>
+    /// For a shape that goes on into the ground: drops what lies wholly under y = 0 and presses what crosses
+    /// it flat onto it, so that the shape meets the ground in one clean line.
+    /// </summary>
+    public MeshBuilder CutAtGround() =>
+        DropTriangles((a, b, c) => a.Y < 0f && b.Y < 0f && c.Y < 0f).Warp(p => p with { Y = MathF.Max(p.Y, 0f) });
+
     /// <summary>Lifts or lowers the whole shape so that its lowest point is at y = 0, where a model's pivot is.</summary>
     public MeshBuilder RestOnGround()
     {

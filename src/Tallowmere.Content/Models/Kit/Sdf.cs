@@ -31,6 +31,14 @@ public static class Sdf
         return Vector3.Distance(p, from + (axis * t)) - radius;
     };
 
+    /// <summary>A capsule whose radius runs from <paramref name="fromRadius"/> to <paramref name="toRadius"/>: a bough or a root. A close bound while the taper is gentle.</summary>
+    public static DistanceField Limb(Vector3 from, Vector3 to, float fromRadius, float toRadius) => p =>
+    {
+        var axis = to - from;
+        var t = Math.Clamp(Vector3.Dot(p - from, axis) / Vector3.Dot(axis, axis), 0f, 1f);
+        return Vector3.Distance(p, from + (axis * t)) - float.Lerp(fromRadius, toRadius, t);
+    };
+
     public static DistanceField RoundedBox(Vector3 centre, Vector3 halfSize, float rounding) => p =>
     {
         var q = Vector3.Abs(p - centre) - halfSize + new Vector3(rounding);

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Tallowmere.Content.Models;
+using Tallowmere.Content.Models.Scenery;
 using Tallowmere.Engine.Rendering;
 
 namespace Tallowmere.Tests.Content.Models;
@@ -32,6 +34,27 @@ public sealed class ModelCatalogTests
         { "SteppingStone", 0.8f, 1.8f, 600 },
         { "Reeds", 0.9f, 1.6f, 600 },
         { "LilyPad", 0.6f, 1.2f, 300 },
+        { "Oak", 8f, 11f, 5000 },
+        { "OakCrown", 12f, 16f, 5000 },
+        { "OakFar", 12f, 16f, 2000 },
+        { "FallenLog", 5f, 6.2f, 2000 },
+        { "Crystal", 0.35f, 0.6f, 400 },
+        { "BerryBush", 0.6f, 1.5f, 1500 },
+        { "SeedGrass", 0.5f, 0.8f, 300 },
+        { "Cloud", 25f, 40f, 800 },
+        { "PathPebbles", 0.6f, 1f, 200 },
+        { "FallenLeaves", 0.6f, 1f, 200 },
+        { "RimRock", 6f, 10f, 1500 },
+    };
+
+    /// <summary>
+    /// Models whose lowest point is not on their pivot, and where it lies instead: the crown hangs on its
+    /// trunk's pivot, and the log sinks into the ground so that it never floats on a slope.
+    /// </summary>
+    private static readonly Dictionary<string, (float Low, float High)> LowestPointOffThePivot = new()
+    {
+        ["OakCrown"] = (4f, 7f),
+        ["FallenLog"] = (-FallenLog.Sink - 0.01f, -FallenLog.Sink + 0.03f),
     };
 
     [Theory]
@@ -44,7 +67,8 @@ public sealed class ModelCatalogTests
 
         Assert.Empty(mesh.FindFaults());
         Assert.Equal(name, mesh.Name);
-        Assert.InRange(mesh.Bounds.Min.Y, -0.003f, 0.003f);
+        var (lowest, highest) = LowestPointOffThePivot.GetValueOrDefault(name, (-0.003f, 0.003f));
+        Assert.InRange(mesh.Bounds.Min.Y, lowest, highest);
         Assert.InRange(longest, smallestSide, largestSide);
         Assert.InRange(mesh.TriangleCount, 12, triangleBudget);
         Assert.True(ColourSpread(mesh) > 0.08f, $"{name} is painted nearly flat.");
@@ -74,6 +98,56 @@ public sealed class ModelCatalogTests
             Assert.Equal(shared.Colors, again.Colors);
             Assert.Equal(shared.Indices, again.Indices);
         });
+    }
+
+    [Fact]
+    public void The_oak_opens_into_a_level_shelf_as_wide_and_as_high_as_it_says_with_nothing_over_it()
+    {
+        var oak = ModelCatalog.Get("Oak");
+        for (var ring = 0; ring <= 4; ring++)
+        {
+            for (var step = 0; step < 12; step++)
+            {
+                var angle = step * MathF.Tau / 12f;
+                var at = Oak.ShelfCentre + (new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle)) * Oak.ShelfRadius * ring / 4f);
+                Assert.InRange(HighestPointUnder(oak, at.X, at.Z), Oak.ShelfHeight - 0.06f, Oak.ShelfHeight + 0.1f);
+            }
+        }
+    }
+
+    [Fact]
+    public void The_fallen_log_lies_along_x_with_its_back_at_the_height_it_says()
+    {
+        var log = ModelCatalog.Get("FallenLog");
+
+        // Splinters stand out past both ends, and a branch's stub out of one flank.
+        Assert.InRange(log.Bounds.Size.X, FallenLog.Length, FallenLog.Length + 1f);
+        Assert.InRange(log.Bounds.Size.Z, 2f * FallenLog.Radius, (2f * FallenLog.Radius) + 0.7f);
+        Assert.All(new[] { -1.5f, 0f, 1.5f }, x => Assert.InRange(HighestPointUnder(log, x, 0.12f), FallenLog.TopHeight - 0.08f, FallenLog.TopHeight + 0.08f));
+    }
+
+    /// <summary>The height where a ray straight down first meets the mesh, or negative infinity where it misses.</summary>
+    private static float HighestPointUnder(Mesh mesh, float x, float z)
+    {
+        var highest = float.NegativeInfinity;
+        for (var i = 0; i < mesh.Indices.Length; i += 3)
+        {
+            var (a, b, c) = (mesh.Positions[mesh.Indices[i]], mesh.Positions[mesh.Indices[i + 1]], mesh.Positions[mesh.Indices[i + 2]]);
+            var area = ((b.X - a.X) * (c.Z - a.Z)) - ((c.X - a.X) * (b.Z - a.Z));
+            if (MathF.Abs(area) < 1e-9f)
+            {
+                continue;
+            }
+
+            var u = (((b.X - x) * (c.Z - z)) - ((c.X - x) * (b.Z - z))) / area;
+            var v = (((c.X - x) * (a.Z - z)) - ((a.X - x) * (c.Z - z))) / area;
+            if (u >= 0f && v >= 0f && u + v <= 1f)
+            {
+                highest = MathF.Max(highest, (a.Y * u) + (b.Y * v) + (c.Y * (1f - u - v)));
+            }
+        }
+
+        return highest;
     }
 
     private static float ColourSpread(Mesh mesh)

@@ -70,6 +70,25 @@ public sealed class ModelKitTests
         Assert.True(Sdf.RoundedBox(Vector3.Zero, Vector3.One, 0.1f)(new Vector3(0.9f, 0f, 0f)) < 0f);
         Assert.InRange(Sdf.Torus(Vector3.Zero, 1f, 0.2f)(new Vector3(1f, 0f, 0f)), -0.2001f, -0.1999f);
         Assert.InRange(Sdf.Capsule(Vector3.Zero, Vector3.UnitY, 0.5f)(new Vector3(2f, 0.5f, 0f)), 1.499f, 1.501f);
+        Assert.InRange(Sdf.Limb(Vector3.Zero, Vector3.UnitY, 0.5f, 0.1f)(new Vector3(1f, 0f, 0f)), 0.499f, 0.501f);
+        Assert.InRange(Sdf.Limb(Vector3.Zero, Vector3.UnitY, 0.5f, 0.1f)(new Vector3(1f, 1f, 0f)), 0.899f, 0.901f);
+    }
+
+    [Fact]
+    public void Dropping_triangles_keeps_the_rest_and_only_the_vertices_they_use()
+    {
+        var dome = Icosphere.Make(2).DropTriangles((a, b, c) => a.Y < 0f && b.Y < 0f && c.Y < 0f).ToMesh("Dome");
+        var sphere = Icosphere.Make(2).ToMesh("Sphere");
+
+        Assert.Empty(dome.FindFaults());
+        Assert.InRange(dome.TriangleCount, sphere.TriangleCount / 3, sphere.TriangleCount * 2 / 3);
+        Assert.Equal(dome.VertexCount, dome.Indices.Distinct().Count());
+        Assert.All(Enumerable.Range(0, dome.TriangleCount), t => Assert.Contains(Enumerable.Range(0, 3), e => dome.Positions[dome.Indices[(3 * t) + e]].Y >= 0f));
+        Assert.Equal(0, CountInwardFaces(dome, Vector3.Zero));
+
+        var cut = Icosphere.Make(2).Transform(Matrix4x4.CreateTranslation(0f, 0.5f, 0f)).CutAtGround().ToMesh("Cut");
+        Assert.Equal(0f, cut.Bounds.Min.Y);
+        Assert.Equal(1.5f, cut.Bounds.Max.Y, 4);
     }
 
     [Fact]
