@@ -1,4 +1,5 @@
 using Tallowmere.Content.Models.Foods;
+using Tallowmere.Content.Models.Kit;
 using Tallowmere.Content.Models.Resources;
 using Tallowmere.Content.Models.Scenery;
 using Tallowmere.Engine.Rendering;
@@ -25,6 +26,7 @@ public static class ModelCatalog
         ("Stump", Stump.Build),
         ("Tree", Tree.Build),
         ("TreeFar", Tree.BuildFar),
+        ("TreeSketch", Tree.BuildSketch),
         ("Bush", Bush.Build),
         ("BushFar", Bush.BuildFar),
         ("GiantToadstool", GiantToadstool.Build),
@@ -34,15 +36,18 @@ public static class ModelCatalog
         ("DaisyYellow", Daisy.Yellow),
         ("DaisyViolet", Daisy.Violet),
         ("Boulder", Rock.Boulder),
+        ("BoulderFar", Rock.BoulderFar),
         ("SteppingStone", Rock.SteppingStone),
         ("Reeds", Reeds.Build),
         ("LilyPad", LilyPad.Build),
         ("Oak", Oak.Build),
         ("OakCrown", OakCrown.Build),
+        ("OakWhole", () => MeshJoin.Of("OakWhole", Get("Oak"), Get("OakCrown"))),
         ("OakFar", Oak.BuildFar),
         ("FallenLog", FallenLog.Build),
         ("Crystal", Crystal.Build),
         ("BerryBush", BerryBush.Build),
+        ("BerryBushFar", BerryBush.BuildFar),
         ("SeedGrass", SeedGrass.Build),
         ("Cloud", Cloud.Build),
         ("PathPebbles", PathPebbles.Build),

@@ -8,7 +8,7 @@ public static class Meadow
     public static IEnumerable<SceneObject> Build()
     {
         yield return MeadowTerrain.Build();
-        foreach (var thing in MeadowScenery.Build())
+        foreach (var thing in MeadowScenery.Build().Concat(MeadowPlaces.Build()))
         {
             yield return thing;
         }

@@ -16,6 +16,7 @@ internal static class MeadowScenery
 {
     private const float GrassDrawDistance = 22f;
     private const float FlowerDrawDistance = 30f;
+    private const float TreeSketchFrom = 90f;
     private static readonly Noise Place = new(404);
 
     public static IEnumerable<SceneObject> Build()
@@ -31,7 +32,7 @@ internal static class MeadowScenery
             yield return bush;
         }
 
-        foreach (var boulder in Scatter("Boulder", count: 10, from: 20f, to: 62f, channel: 3, solid: true))
+        foreach (var boulder in Scatter("Boulder", count: 10, from: 20f, to: 62f, channel: 3, solid: true, far: "BoulderFar", farFrom: 25f))
         {
             yield return boulder;
         }
@@ -82,7 +83,7 @@ internal static class MeadowScenery
             var angle = Place.Scatter(i, channel) * MathF.Tau;
             var distance = MathF.Sqrt(Lerp(from * from, to * to, Place.Scatter(i, channel + 20)));
             var at = new Vector2(MathF.Sin(angle), MathF.Cos(angle)) * distance;
-            if (MeadowShape.PathAt(at.X, at.Y) > 0.05f || MeadowShape.IsUnderWater(at.X, at.Y) || Vector2.Distance(at, MeadowShape.Lake) < MeadowShape.LakeRadius + 2f)
+            if (MeadowShape.PathAt(at.X, at.Y) > 0.05f || MeadowShape.IsUnderWater(at.X, at.Y) || Vector2.Distance(at, MeadowShape.Lake) < MeadowShape.LakeRadius + 2f || !MeadowPlaces.IsClear(at))
             {
                 continue;
             }
@@ -102,25 +103,20 @@ internal static class MeadowScenery
         }
     }
 
-    private static SceneObject Thing(string model, Vector2 at, int index, int channel, bool castsShadows, string? far, float farFrom, float drawDistance, bool solid)
-    {
-        var position = new Vector3(at.X, MeadowTerrain.HeightAt(at.X, at.Y), at.Y);
-        var turn = Place.Scatter(index, channel + 40) * 360f;
-        var size = 0.85f + (0.3f * Place.Scatter(index, channel + 50));
-        var renderer = new MeshRenderer { Mesh = ModelCatalog.Get(model), CastsShadows = castsShadows, DrawDistance = drawDistance };
-        if (far is not null)
+    private static SceneObject Thing(string model, Vector2 at, int index, int channel, bool castsShadows, string? far, float farFrom, float drawDistance, bool solid) =>
+        new Prop(model)
         {
-            renderer.Lods = [new MeshLod(ModelCatalog.Get(far), farFrom)];
-        }
-
-        var thing = new SceneObject(model) { Position = position, EulerAngles = new Vector3(0f, turn, 0f), Scale = new Vector3(size), Components = { renderer } };
-        if (solid)
-        {
-            thing.Components.Add(new MeshCollider { Mesh = renderer.Mesh });
-        }
-
-        return thing;
-    }
+            Turn = Place.Scatter(index, channel + 40) * 360f,
+            Size = 0.85f + (0.3f * Place.Scatter(index, channel + 50)),
+            CastsShadows = castsShadows,
+            Far = far,
+            FarFrom = farFrom,
+            DrawDistance = drawDistance,
+            Solid = solid,
+            // Only the lowest graphics level's bias brings a tree's sketch into sight across the meadow.
+            Sketch = model == "Tree" ? "TreeSketch" : null,
+            SketchFrom = TreeSketchFrom,
+        }.At(at);
 
     private static SceneObject Solid(string name, Vector3 position, float turn, float size, Mesh mesh) => new(name)
     {

@@ -24,10 +24,10 @@ internal static class MeadowShape
     [
         (new Vector2(-5.5f, 9f), 2.2f),
         (new Vector2(19f, -13f), 2.6f),
-        (new Vector2(-27f, -20f), 2.8f),
-        (new Vector2(-36f, 16f), 2.3f),
+        (new Vector2(-13f, -31f), 2.8f),
+        (new Vector2(-19f, 5f), 2.3f),
         (new Vector2(6f, -38f), 2.6f),
-        (new Vector2(-8f, 42f), 2.4f),
+        (new Vector2(-13f, 33f), 2.4f),
     ];
 
     private const float PuddleDip = 0.24f;

@@ -11,10 +11,10 @@ namespace Tallowmere.Content.Models.Parts;
 /// </summary>
 internal static class LeafCluster
 {
-    public static MeshBuilder Make(float radius, int leaves, float leafLength, int seed, Color deep, Color sunlit)
+    public static MeshBuilder Make(float radius, int leaves, float leafLength, int seed, Color deep, Color sunlit, int coreSubdivisions = 1)
     {
         var noise = new Noise(seed);
-        var builder = Core(radius, noise).BendNormalsAwayFrom(Vector3.Zero, 0.5f).Paint((p, n) => new Color(0.8f, 0.8f, 0.8f));
+        var builder = Core(radius, noise, coreSubdivisions).BendNormalsAwayFrom(Vector3.Zero, 0.5f).Paint((p, n) => new Color(0.8f, 0.8f, 0.8f));
         for (var i = 0; i < leaves; i++)
         {
             builder.Add(StandingLeaf(radius, leafLength, noise, i).BendNormalsAwayFrom(Vector3.Zero, 1f));
@@ -23,8 +23,8 @@ internal static class LeafCluster
         return builder.Paint((p, n, shade) => FoliageColour(p, n, radius, noise, deep, sunlit).Shade(shade.R));
     }
 
-    private static MeshBuilder Core(float radius, Noise noise) =>
-        Icosphere.Make(1)
+    private static MeshBuilder Core(float radius, Noise noise, int subdivisions) =>
+        Icosphere.Make(subdivisions)
             .Displace((p, _) => (noise.At(p * 2.1f) * 0.22f) + (MathF.Abs(noise.At(p * 4.3f)) * 0.18f))
             .Transform(Matrix4x4.CreateScale(radius * 0.78f, radius * 0.64f, radius * 0.78f));
 

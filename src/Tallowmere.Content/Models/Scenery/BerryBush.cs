@@ -17,7 +17,12 @@ internal static class BerryBush
     private const int Canes = 3;
     private const float BerryRadius = 0.042f;
 
-    public static Mesh Build()
+    public static Mesh Build() => Grow(leavesPerClump: 17, coreSubdivisions: 1).ToMesh(nameof(BerryBush));
+
+    /// <summary>The bramble from across the meadow: lighter leaves, the same bright bunches of berries.</summary>
+    public static Mesh BuildFar() => Grow(leavesPerClump: 5, coreSubdivisions: 0).RestOnGround().ToMesh("BerryBushFar");
+
+    private static MeshBuilder Grow(int leavesPerClump, int coreSubdivisions)
     {
         var noise = new Noise(261);
         var bush = new MeshBuilder();
@@ -29,7 +34,7 @@ internal static class BerryBush
             var size = i == 0 ? 0.38f : 0.3f + (0.06f * noise.Scatter(i, 3));
             var centre = new Vector3(MathF.Sin(around) * reach, i == 0 ? 0.38f : size * (0.55f + (0.25f * noise.Scatter(i, 2))), MathF.Cos(around) * reach);
             clumps.Add((centre, size));
-            bush.Add(LeafCluster.Make(size, 17, size * 0.6f, 270 + i, ModelPalette.BrambleLeafDeep, ModelPalette.BrambleLeaf), Matrix4x4.CreateTranslation(centre));
+            bush.Add(LeafCluster.Make(size, leavesPerClump, size * 0.6f, 270 + i, ModelPalette.BrambleLeafDeep, ModelPalette.BrambleLeaf, coreSubdivisions), Matrix4x4.CreateTranslation(centre));
         }
 
         for (var i = 0; i < Canes; i++)
@@ -46,8 +51,7 @@ internal static class BerryBush
 
         return bush
             .Warp(p => p with { Y = MathF.Max(p.Y, 0f) })
-            .Paint((p, n, c) => Tint.GroundShade(c, p.Y, 0.25f, 0.35f))
-            .ToMesh(nameof(BerryBush));
+            .Paint((p, n, c) => Tint.GroundShade(c, p.Y, 0.25f, 0.35f));
     }
 
     /// <summary>A cane that rises out of the middle, arches out past the leaves and droops, a few leaves along it; it returns where its tip hangs.</summary>

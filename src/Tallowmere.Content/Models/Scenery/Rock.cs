@@ -12,6 +12,9 @@ internal static class Rock
 {
     public static Mesh Boulder() => Shape("Boulder", new Vector3(1.5f, 1.35f, 1.2f), seed: 171, subdivisions: 3);
 
+    /// <summary>The same boulder with a quarter of the facets, for across the meadow: the noise is the same, so is the outline.</summary>
+    public static Mesh BoulderFar() => Shape("BoulderFar", new Vector3(1.5f, 1.35f, 1.2f), seed: 171, subdivisions: 2);
+
     public static Mesh SteppingStone() => Shape("SteppingStone", new Vector3(0.7f, 0.4f, 0.6f), seed: 172, subdivisions: 2);
 
     private static Mesh Shape(string name, Vector3 halfSize, int seed, int subdivisions)

@@ -20,7 +20,10 @@ internal static class Tree
 
     public static Mesh BuildFar() => Grow(clumpLeaves: 8, clumpDetail: false).ToMesh("TreeFar");
 
-    private static MeshBuilder Grow(int clumpLeaves, bool clumpDetail)
+    /// <summary>The outline alone, for trees across the meadow at the lowest graphics level.</summary>
+    public static Mesh BuildSketch() => Grow(clumpLeaves: 3, clumpDetail: false, coreSubdivisions: 0).ToMesh("TreeSketch");
+
+    private static MeshBuilder Grow(int clumpLeaves, bool clumpDetail, int coreSubdivisions = 1)
     {
         var noise = new Noise(101);
         var builder = new MeshBuilder();
@@ -39,7 +42,7 @@ internal static class Tree
 
         foreach (var (centre, radius) in CrownClumps(boughEnds, noise, clumpDetail))
         {
-            var clump = LeafCluster.Make(radius, clumpLeaves, radius * 0.7f, 300 + (int)(centre.X * 10f) + (int)(centre.Z * 7f), ModelPalette.LeafDeep, ModelPalette.LeafSunlit);
+            var clump = LeafCluster.Make(radius, clumpLeaves, radius * 0.7f, 300 + (int)(centre.X * 10f) + (int)(centre.Z * 7f), ModelPalette.LeafDeep, ModelPalette.LeafSunlit, coreSubdivisions);
             builder.Add(clump, Matrix4x4.CreateTranslation(centre));
         }
 

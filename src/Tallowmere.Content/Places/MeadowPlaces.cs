@@ -1,0 +1,159 @@
+using System.Numerics;
+using Tallowmere.Content.Models.Kit;
+using Tallowmere.Engine.Rendering;
+using Tallowmere.Engine.Scenes;
+using Tallowmere.Internal.Codebase.Runtime.Gameplay.PropsModule;
+
+namespace Tallowmere.Content.Places;
+
+/// <summary>
+/// The places a player learns the meadow by, each at the end of a worn path and each recognisable from afar:
+/// the old oak with its fallen log, the rocks with their floating crystals, the berry patch, the seed grass
+/// and the mushroom ring; litter on the paths, a rock wall closing the edge between the trees, and clouds.
+/// </summary>
+public static class MeadowPlaces
+{
+    public static readonly Vector2 Stump = Vector2.Zero;
+    public static readonly Vector2 Oak = new(-27f, -19f);
+    public static readonly Vector2 FallenLog = new(-19.5f, -24.5f);
+    public static readonly Vector2 Rocks = new(25f, -29f);
+    public static readonly Vector2 BerryPatch = new(1f, 41f);
+    public static readonly Vector2 SeedGrass = new(31f, -3f);
+    public static readonly Vector2 MushroomRing = new(-32f, 18f);
+
+    /// <summary>Where the rats keep, each round one of the best foods and away from the stump.</summary>
+    public static readonly Vector2[] RatGrounds = [BerryPatch + new Vector2(4f, 3f), MushroomRing + new Vector2(-3f, 4f), Rocks + new Vector2(3f, -4f), Oak + new Vector2(-4f, -3f)];
+
+    private const float LitterDrawDistance = 26f;
+    private static readonly Noise Scatter = new(606);
+    private static readonly Material Sky = new("Cloud") { IsUnlit = true, CastsShadows = false, ReceivesShadows = false };
+
+    /// <summary>How far from each place the meadow's loose scatter keeps away, so that places stay clear to read.</summary>
+    private static readonly (Vector2 Centre, float Radius)[] Clearings =
+    [
+        (Oak, 7f), (FallenLog, 5f), (Rocks, 8f), (BerryPatch, 6f), (SeedGrass, 7f), (MushroomRing, 6f),
+    ];
+
+    /// <summary>Whether a place is clear of every landmark by at least <paramref name="margin"/> metres.</summary>
+    internal static bool IsClear(Vector2 at, float margin = 0f) => Clearings.All(clearing => Vector2.Distance(at, clearing.Centre) > clearing.Radius + margin);
+
+    internal static IEnumerable<SceneObject> Build() =>
+    [
+        TheOak(),
+        new Prop("FallenLog") { Turn = 62f, Solid = true, Sink = 0.08f }.At(FallenLog),
+        .. TheRocks(),
+        .. Cluster("BerryBush", BerryPatch, count: 7, radius: 4f, channel: 1, size: (0.85f, 1.2f), far: "BerryBushFar"),
+        .. Cluster("SeedGrass", SeedGrass, count: 60, radius: 6f, channel: 2, size: (1.1f, 1.6f), shadows: false, drawDistance: 45f),
+        .. MushroomCircle(),
+        .. PathLitter(),
+        .. RimWall(),
+        .. Clouds(),
+    ];
+
+    private static SceneObject TheOak() => new Prop("OakWhole") { Turn = 20f, Solid = true, Collider = "Oak", Far = "OakFar", FarFrom = 45f }.At(Oak);
+
+    private static IEnumerable<SceneObject> TheRocks()
+    {
+        yield return new Prop("Boulder") { Turn = 15f, Size = 1.25f, Solid = true, Sink = 0.1f, Far = "BoulderFar", FarFrom = 25f }.At(Rocks);
+        yield return new Prop("Boulder") { Turn = 200f, Size = 0.95f, Solid = true, Sink = 0.1f, Far = "BoulderFar", FarFrom = 25f }.At(Rocks + new Vector2(3.6f, 1.8f));
+        // A stair of stones, each a short hop higher than the last, up to the big boulder's shoulder.
+        var stair = new[] { (new Vector2(-3.8f, 2.2f), 0.55f), (new Vector2(-2.7f, 3.4f), 0.8f), (new Vector2(-1.2f, 3.9f), 1.05f) };
+        for (var i = 0; i < stair.Length; i++)
+        {
+            var (offset, size) = stair[i];
+            yield return new Prop("SteppingStone") { Turn = 40f + (i * 70f), Size = size, Solid = true, Sink = 0.12f }.At(Rocks + offset);
+        }
+
+        var crystals = new[] { new Vector2(0.3f, 0.2f), new Vector2(3.7f, 2f), new Vector2(-1.2f, 3.9f), new Vector2(1.8f, -2.6f) };
+        for (var i = 0; i < crystals.Length; i++)
+        {
+            var crystal = new Prop("Crystal") { Turn = i * 95f, Size = 1.5f + (0.15f * i), Lift = 0.7f + (0.3f * (i % 2)), CastsShadows = false, Sink = 0f }.At(Rocks + crystals[i]);
+            crystal.Position += Vector3.UnitY * CrystalRest(Rocks + crystals[i]);
+            crystal.Components.Add(new CrystalFloat());
+            yield return crystal;
+        }
+
+        foreach (var pebbles in Cluster("PathPebbles", Rocks, count: 10, radius: 6f, channel: 3, size: (0.8f, 1.3f), shadows: false, drawDistance: LitterDrawDistance))
+        {
+            yield return pebbles;
+        }
+    }
+
+    /// <summary>How high the rock under a crystal stands, so that a crystal floats above its rock rather than inside it.</summary>
+    private static float CrystalRest(Vector2 at) => Vector2.Distance(at, Rocks) < 1.5f ? 2.4f : Vector2.Distance(at, Rocks + new Vector2(3.6f, 1.8f)) < 1f ? 1.7f : 0.8f;
+
+    private static IEnumerable<SceneObject> MushroomCircle()
+    {
+        const int Count = 9;
+        for (var i = 0; i < Count; i++)
+        {
+            var angle = (i + (0.3f * Scatter.Scatter(i, 4))) / Count * MathF.Tau;
+            var at = MushroomRing + (new Vector2(MathF.Sin(angle), MathF.Cos(angle)) * (4f + (0.5f * Scatter.Scatter(i, 5))));
+            yield return new Prop("GiantToadstool") { Turn = Scatter.Scatter(i, 6) * 360f, Size = 0.7f + (0.45f * Scatter.Scatter(i, 7)), Solid = true }.At(at);
+        }
+    }
+
+    private static IEnumerable<SceneObject> Cluster(string model, Vector2 centre, int count, float radius, int channel, (float Min, float Max) size, bool shadows = true, float drawDistance = 0f, string? far = null)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var angle = Scatter.Scatter(i, channel * 10) * MathF.Tau;
+            var at = centre + (new Vector2(MathF.Sin(angle), MathF.Cos(angle)) * (radius * MathF.Sqrt(Scatter.Scatter(i, (channel * 10) + 1))));
+            if (MeadowShape.IsUnderWater(at.X, at.Y))
+            {
+                continue;
+            }
+
+            var scale = size.Min + ((size.Max - size.Min) * Scatter.Scatter(i, (channel * 10) + 2));
+            yield return new Prop(model) { Turn = Scatter.Scatter(i, (channel * 10) + 3) * 360f, Size = scale, CastsShadows = shadows, DrawDistance = drawDistance, Far = far, FarFrom = 30f }.At(at);
+        }
+    }
+
+    /// <summary>Pebbles and fallen leaves along the worn paths, thickest in the middle of a path.</summary>
+    private static IEnumerable<SceneObject> PathLitter()
+    {
+        var placed = 0;
+        for (var i = 0; i < 1200 && placed < 90; i++)
+        {
+            var at = new Vector2((Scatter.Scatter(i, 50) * 124f) - 62f, (Scatter.Scatter(i, 51) * 124f) - 62f);
+            if (MeadowShape.PathAt(at.X, at.Y) < 0.6f || at.Length() < 4f || MeadowShape.IsUnderWater(at.X, at.Y))
+            {
+                continue;
+            }
+
+            placed++;
+            var model = placed % 3 == 0 ? "FallenLeaves" : "PathPebbles";
+            yield return new Prop(model) { Turn = Scatter.Scatter(i, 52) * 360f, Size = 0.8f + (0.4f * Scatter.Scatter(i, 53)), CastsShadows = false, DrawDistance = LitterDrawDistance, Sink = 0f }.At(at);
+        }
+    }
+
+    /// <summary>Mossy rock between the trees of the edge, so that the meadow is closed all round and no edge of the world shows.</summary>
+    private static IEnumerable<SceneObject> RimWall()
+    {
+        const int Count = 16;
+        for (var i = 0; i < Count; i++)
+        {
+            var angle = (i + 0.5f + (0.4f * Scatter.Scatter(i, 60))) / Count * MathF.Tau;
+            var at = new Vector2(MathF.Sin(angle), MathF.Cos(angle)) * (71f + (4f * Scatter.Scatter(i, 61)));
+            yield return new Prop("RimRock") { Turn = (angle * 180f / MathF.PI) + 90f, Size = 0.9f + (0.5f * Scatter.Scatter(i, 62)), Solid = true, Sink = 0.15f }.At(at);
+        }
+    }
+
+    private static IEnumerable<SceneObject> Clouds()
+    {
+        const int Count = 9;
+        for (var i = 0; i < Count; i++)
+        {
+            var angle = (i + Scatter.Scatter(i, 70)) / Count * MathF.Tau;
+            var distance = 60f + (70f * Scatter.Scatter(i, 71));
+            var at = new Vector2(MathF.Sin(angle), MathF.Cos(angle)) * distance;
+            yield return new SceneObject("Cloud")
+            {
+                Position = new Vector3(at.X, 55f + (25f * Scatter.Scatter(i, 72)), at.Y),
+                EulerAngles = new Vector3(0f, Scatter.Scatter(i, 73) * 360f, 0f),
+                Scale = new Vector3(0.8f + (0.6f * Scatter.Scatter(i, 74))),
+                Components = { new MeshRenderer { Mesh = Models.ModelCatalog.Get("Cloud"), Material = Sky, CastsShadows = false, ReceivesShadows = false } },
+            };
+        }
+    }
+}
