@@ -53,6 +53,7 @@ public static class ModelCatalog
         ("PathPebbles", PathPebbles.Build),
         ("FallenLeaves", FallenLeaves.Build),
         ("RimRock", RimRock.Build),
+        ("RimRockFar", RimRock.BuildFar),
     ];
 
     private static readonly Dictionary<string, Lazy<Mesh>> Meshes = Builders.ToDictionary(

@@ -43,10 +43,11 @@ public static class MeadowPlaces
         new Prop("FallenLog") { Turn = 62f, Solid = true, Sink = 0.08f }.At(FallenLog),
         .. TheRocks(),
         .. Cluster("BerryBush", BerryPatch, count: 7, radius: 4f, channel: 1, size: (0.85f, 1.2f), far: "BerryBushFar"),
-        .. Cluster("SeedGrass", SeedGrass, count: 60, radius: 6f, channel: 2, size: (1.1f, 1.6f), shadows: false, drawDistance: 45f),
+        .. Cluster("SeedGrass", SeedGrass, count: 38, radius: 5.5f, channel: 2, size: (1.2f, 1.7f), shadows: false, drawDistance: 45f),
         .. MushroomCircle(),
         .. PathLitter(),
         .. RimWall(),
+        .. BackWoods(),
         .. Clouds(),
     ];
 
@@ -135,7 +136,19 @@ public static class MeadowPlaces
         {
             var angle = (i + 0.5f + (0.4f * Scatter.Scatter(i, 60))) / Count * MathF.Tau;
             var at = new Vector2(MathF.Sin(angle), MathF.Cos(angle)) * (71f + (4f * Scatter.Scatter(i, 61)));
-            yield return new Prop("RimRock") { Turn = (angle * 180f / MathF.PI) + 90f, Size = 0.9f + (0.5f * Scatter.Scatter(i, 62)), Solid = true, Sink = 0.15f }.At(at);
+            yield return new Prop("RimRock") { Turn = (angle * 180f / MathF.PI) + 90f, Size = 0.9f + (0.5f * Scatter.Scatter(i, 62)), Solid = true, Sink = 0.15f, Far = "RimRockFar", FarFrom = 30f }.At(at);
+        }
+    }
+
+    /// <summary>Woods along the top of the bank behind the rim, so that beyond the meadow lies more forest and never a bare hilltop.</summary>
+    private static IEnumerable<SceneObject> BackWoods()
+    {
+        const int Count = 28;
+        for (var i = 0; i < Count; i++)
+        {
+            var angle = (i + (0.7f * Scatter.Scatter(i, 80))) / Count * MathF.Tau;
+            var at = new Vector2(MathF.Sin(angle), MathF.Cos(angle)) * (79f + (6f * Scatter.Scatter(i, 81)));
+            yield return new Prop("TreeFar") { Turn = Scatter.Scatter(i, 82) * 360f, Size = 1.3f + (0.4f * Scatter.Scatter(i, 83)), Far = "TreeSketch", FarFrom = 35f, Sink = 0.05f }.At(at);
         }
     }
 

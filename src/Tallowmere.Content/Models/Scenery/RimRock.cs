@@ -12,6 +12,7 @@ namespace Tallowmere.Content.Models.Scenery;
 internal static class RimRock
 {
     private const float CellSize = 0.55f;
+    private const float FarCellSize = 0.95f;
     private const float Sunk = 0.4f;
 
     /// <summary>Each layer: its middle, its half size, how far it is turned about the vertical and how much it dips.</summary>
@@ -25,15 +26,19 @@ internal static class RimRock
         (new(-0.4f, 4.9f, -0.1f), new(1.1f, 0.45f, 1.0f), -0.25f, 0.05f),
     ];
 
-    public static Mesh Build()
+    public static Mesh Build() => Carve(CellSize).ToMesh(nameof(RimRock));
+
+    /// <summary>The same outcrop meshed coarsely, for where it stands across the meadow.</summary>
+    public static Mesh BuildFar() => Carve(FarCellSize).ToMesh("RimRockFar");
+
+    private static MeshBuilder Carve(float cellSize)
     {
         var noise = new Noise(301);
         var field = Field(noise);
         var bounds = new BoundingBox(new Vector3(-5f, -Sunk, -3.5f), new Vector3(5f, 7f, 3.5f));
-        return SurfaceMesher.Mesh(field, bounds, CellSize)
+        return SurfaceMesher.Mesh(field, bounds, cellSize)
             .CutAtGround()
-            .Paint((p, n) => StoneColour(p, n, noise))
-            .ToMesh(nameof(RimRock));
+            .Paint((p, n) => StoneColour(p, n, noise));
     }
 
     private static DistanceField Field(Noise noise)

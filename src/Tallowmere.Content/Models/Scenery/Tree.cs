@@ -18,7 +18,7 @@ internal static class Tree
 
     public static Mesh Build() => Grow(clumpLeaves: 34, clumpDetail: true).ToMesh(nameof(Tree));
 
-    public static Mesh BuildFar() => Grow(clumpLeaves: 8, clumpDetail: false).ToMesh("TreeFar");
+    public static Mesh BuildFar() => Grow(clumpLeaves: 8, clumpDetail: false, coreSubdivisions: 0).ToMesh("TreeFar");
 
     /// <summary>The outline alone, for trees across the meadow at the lowest graphics level.</summary>
     public static Mesh BuildSketch() => Grow(clumpLeaves: 3, clumpDetail: false, coreSubdivisions: 0).ToMesh("TreeSketch");

@@ -49,6 +49,7 @@ public sealed class ModelCatalogTests
         { "PathPebbles", 0.6f, 1f, 200 },
         { "FallenLeaves", 0.6f, 1f, 200 },
         { "RimRock", 6f, 10f, 1500 },
+        { "RimRockFar", 6f, 10f, 700 },
     };
 
     /// <summary>
