@@ -62,6 +62,9 @@ public static class ModelCatalog
 
     public static IReadOnlyList<string> Names { get; } = [.. Builders.Select(entry => entry.Name)];
 
+    /// <summary>Builds every model not built yet, side by side on the thread pool, so that a scene that needs many waits only for the slowest.</summary>
+    public static void PrepareAll() => Parallel.ForEach(Meshes.Values, mesh => _ = mesh.Value);
+
     /// <summary>A new mesh for <paramref name="name"/>, built afresh and shared with nobody.</summary>
     internal static Mesh BuildNew(string name) => Builders.First(entry => entry.Name == name).Build();
 

@@ -1,3 +1,4 @@
+using Tallowmere.Content.Models;
 using Tallowmere.Engine.Scenes;
 
 namespace Tallowmere.Content.Places;
@@ -7,6 +8,7 @@ public static class Meadow
 {
     public static IEnumerable<SceneObject> Build()
     {
+        Parallel.Invoke(ModelCatalog.PrepareAll, MeadowTerrain.Prepare);
         yield return MeadowTerrain.Build();
         foreach (var thing in MeadowScenery.Build().Concat(MeadowPlaces.Build()))
         {

@@ -43,6 +43,9 @@ public static class MeadowTerrain
         Components = { new Terrain { Data = CreateData(), BaseMapDistance = 250f } },
     };
 
+    /// <summary>Works out the shared ground now, if no scene has yet.</summary>
+    public static void Prepare() => _ = Shared.Value;
+
     /// <summary>The height of the drawn ground under a world point, where anything set on the ground stands.</summary>
     public static float HeightAt(float x, float z) => Shared.Value.Data.HeightAt(x - Corner.X, z - Corner.Y);
 
