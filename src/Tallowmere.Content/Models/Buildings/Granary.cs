@@ -52,7 +52,9 @@ internal static class Granary
         var floorTop = FloorHeight + FloorThickness;
         outline.Add(Lathe.Turn([new(0f, FloorHeight - 0.03f), new(Small.FloorRadius, FloorHeight), new(Small.FloorRadius, floorTop), new(Small.WallRadius, floorTop), new(Small.WallRadius * 1.05f, (floorTop + Small.WallTop) / 2f), new(Small.WallRadius, Small.WallTop), new(0f, Small.WallTop)], 10));
         var rise = Small.Apex - Small.WallTop + 0.04f;
-        outline.Add(Lathe.Turn([new(0f, Small.WallTop - 0.06f), new(Small.RoofRadius * 1.05f, Small.WallTop - 0.06f), new(Small.RoofRadius * 0.72f, Small.WallTop + (rise * 0.3f)), new(Small.RoofRadius * 0.68f, Small.WallTop + (rise * 0.28f)), new(Small.RoofRadius * 0.36f, Small.WallTop + (rise * 0.65f)), new(0f, Small.Apex)], 10));
+        // The leaves' tips reach out past the roof's ring, so the outline's eave does too.
+        var eave = Small.RoofRadius * 1.15f;
+        outline.Add(Lathe.Turn([new(0f, Small.WallTop - 0.08f), new(eave, Small.WallTop - 0.1f), new(eave * 0.7f, Small.WallTop + (rise * 0.3f)), new(eave * 0.66f, Small.WallTop + (rise * 0.28f)), new(eave * 0.34f, Small.WallTop + (rise * 0.65f)), new(0f, Small.Apex + 0.06f)], 10));
         AddLadder(outline, Small.FloorRadius, ghost: true);
         return Ghost.Finish(outline, "GranaryGhost", Small.Apex);
     }
