@@ -24,10 +24,11 @@ internal static class CraftPalette
     public static readonly Color IronLight = Color.Rgb(0x6B655D);
     public static readonly Color Rust = Color.Rgb(0x7A4A2C);
 
-    public static readonly Color Glow = Color.Rgb(0xFFD870);
-    public static readonly Color GlowCore = Color.Rgb(0xFFF6D0);
-    public static readonly Color GlowRim = Color.Rgb(0xC9822E);
-    public static readonly Color GlowWorm = Color.Rgb(0xF2FFC4);
+    public static readonly Color Glow = Color.Rgb(0xF7DC4A);
+    public static readonly Color GlowCore = Color.Rgb(0xFFF8B0);
+    public static readonly Color GlowRim = Color.Rgb(0xC08A2A);
+    public static readonly Color GlowWorm = Color.Rgb(0xF6FFE2);
+    public static readonly Color Glass = Color.Rgb(0x6F9E86);
     public static readonly Color LampLight = Color.Rgb(0xFFCB80);
 
     public static readonly Color Water = Color.Rgb(0x2E6480);

@@ -46,7 +46,7 @@ internal static class NestBed
             new(0f, Depth * 0.22f),
         };
         profile[0] = Vector2.Zero;
-        return Lathe.Turn(profile, 36)
+        return Lathe.Turn(profile, 32)
             .Displace((p, n) => IsOutside(p, n) ? Wrinkle(p, noise) : 0f)
             .Transform(Matrix4x4.CreateScale(Width / Length, 1f, 1f))
             .Paint((p, n) => ShellColour(p, n, noise));
@@ -93,20 +93,24 @@ internal static class NestBed
             });
     }
 
-    /// <summary>Three soft puffs of thistle-down heaped together: white, lumpy, faintly lilac in their hollows.</summary>
+    /// <summary>Soft puffs of thistle-down heaped together: white, lumpy, faintly lilac in their hollows.</summary>
     private static MeshBuilder Pillow(Vector3 at)
     {
         var noise = new Noise(803);
         var pillow = new MeshBuilder();
-        (Vector3 Offset, float Size)[] puffs = [(new(-0.07f, 0f, 0f), 0.085f), (new(0.075f, -0.005f, 0.01f), 0.08f), (new(0f, 0.025f, -0.02f), 0.075f)];
+        (Vector3 Offset, float Size)[] puffs =
+        [
+            (new(-0.09f, 0f, 0f), 0.06f), (new(0f, 0.005f, 0.02f), 0.065f), (new(0.09f, -0.005f, 0.005f), 0.058f),
+            (new(-0.04f, 0.03f, -0.035f), 0.05f), (new(0.05f, 0.028f, -0.03f), 0.052f),
+        ];
         foreach (var (offset, size) in puffs)
         {
             pillow.Add(Icosphere.Make(1)
-                .Displace((p, _) => (noise.At((p * 2.6f) + offset * 30f) * 0.16f) + (MathF.Abs(noise.At(p * 7f)) * 0.12f))
-                .Transform(Matrix4x4.CreateScale(size, size * 0.7f, size * 0.85f) * Matrix4x4.CreateTranslation(at + offset)));
+                .Displace((p, _) => noise.At((p * 1.8f) + (offset * 40f)) * 0.14f)
+                .Transform(Matrix4x4.CreateScale(size, size * 0.8f, size) * Matrix4x4.CreateTranslation(at + offset)));
         }
 
-        return pillow.Paint((p, n) => Color.Lerp(CraftPalette.DownShade, CraftPalette.Down, Tint.SmoothStep(0.3f + (0.6f * n.Y) + (noise.At(p * 40f) * 0.3f))));
+        return pillow.Paint((p, n) => Color.Lerp(CraftPalette.DownShade.Shade(0.9f), CraftPalette.Down, Tint.SmoothStep(0.2f + (0.7f * n.Y) + (noise.At(p * 40f) * 0.3f))));
     }
 
     /// <summary>A broad green leaf laid over the foot of the bed, its sides drooping over the moss and its tip turned up.</summary>

@@ -7,7 +7,7 @@ namespace Tallowmere.Content.Models.Nest;
 
 /// <summary>
 /// A low tray of coiled straw for a pile of stored food or things: a floor coiled out from the middle, two
-/// rolls of wall with their inside showing, and a rim rolled of straw. What is piled on it rests at <see cref="FloorHeight"/>.
+/// rolls of wall with their inside showing, and a rim rolled of straw, and a twig handle either side. What is piled on it rests at <see cref="FloorHeight"/>.
 /// </summary>
 internal static class PileBasket
 {
@@ -28,8 +28,23 @@ internal static class PileBasket
             .Transform(Matrix4x4.CreateScale(-1f, 1f, 1f))
             .RecomputeNormals()
             .Paint((p, n, c) => c.Shade(0.8f)));
-        tray.Add(Lashing.Around(new Vector3(0f, WallHeight, 0f), Vector3.UnitY, Radius - 0.015f, 0.024f, CraftPalette.StrawDark, CraftPalette.StrawLight, turns: 1, thickness: 0.02f, sides: Segments));
+        tray.Add(Lashing.Around(new Vector3(0f, WallHeight, 0f), Vector3.UnitY, Radius - 0.015f, 0.024f, CraftPalette.StrawDark, CraftPalette.StrawLight, turns: 1, thickness: 0.02f, sides: Segments)
+            .Paint((p, n, c) => c.Shade(0.8f + (0.3f * MathF.Sin((MathF.Atan2(p.X, p.Z) * Segments) + (p.Y * 200f))))));
+        foreach (var side in new[] { -1f, 1f })
+        {
+            tray.Add(Handle(side));
+        }
+
         return tray.RestOnGround().ToMesh(nameof(PileBasket));
+    }
+
+    /// <summary>A loop of bent twig on the rim at <paramref name="side"/> (±1 along X), to carry the tray by.</summary>
+    private static MeshBuilder Handle(float side)
+    {
+        var foot = new Vector3(side * (Radius - 0.01f), WallHeight * 0.55f, 0f);
+        var path = Curve.Bezier(foot - new Vector3(0f, 0f, 0.07f), foot + new Vector3(side * 0.05f, 0.03f, -0.08f), foot + new Vector3(side * 0.05f, 0.03f, 0.08f), foot + new Vector3(0f, 0f, 0.07f), 6);
+        var noise = new Noise(954);
+        return Sweep.Tapered(path, 0.009f, 0.009f, 5).Paint((p, n) => Stick.Bark(p, n, 1.1f, noise));
     }
 
     /// <summary>The floor, coil by coil from the wall in to the middle, a lathe listed outside in so that it faces up; its underside is a plain disc. Its stitches are left out, for on so few vertices they would meet in the middle like a web.</summary>

@@ -43,7 +43,7 @@ internal static class GlowJar
         }
 
         jar.Add(Twine.Span(new Vector3(-radius * 0.45f, neck + (height * 0.1f), 0f), new Vector3(radius * 0.45f, neck + (height * 0.1f), 0f), -height * 0.14f, height * 0.012f, steps: fine ? 6 : 3, sides: fine ? 4 : 3));
-        for (var i = 0; i < (fine ? 6 : 3); i++)
+        for (var i = 0; i < (fine ? 12 : 3); i++)
         {
             jar.Add(Worm(height, radius, i, noise, fine ? 4 : 3));
         }
@@ -62,12 +62,20 @@ internal static class GlowJar
         return Lathe.Turn(profile, segments).Paint((p, n) => GlassColour(p, n, height));
     }
 
-    /// <summary>The light seems to come from the belly of the jar; towards the neck and the foot the glass thickens and goes amber.</summary>
+    /// <summary>
+    /// The light seems to come from the belly of the jar; towards the neck and the foot the glass thickens
+    /// and shows its own green. Pale streaks on two sides are the shine that says it is glass.
+    /// </summary>
     private static Color GlassColour(Vector3 p, Vector3 n, float height)
     {
         var belly = Tint.Bell((p.Y / height) - 0.3f, 0.42f);
         var glow = Color.Lerp(CraftPalette.GlowRim, CraftPalette.Glow, belly);
-        return n.Y < -0.8f ? CraftPalette.GlowRim.Shade(0.7f) : Color.Lerp(glow, CraftPalette.GlowCore, belly * belly * 0.8f);
+        var lit = Color.Lerp(glow, CraftPalette.GlowCore, belly * belly * 0.6f);
+        // Each streak falls on one column of the lathe's vertices, a sixth of a turn either side of the back.
+        var around = MathF.Atan2(p.X, p.Z);
+        var shine = MathF.Max(Tint.Bell(around - (MathF.Tau / 3f), 0.3f), 0.6f * Tint.Bell(around + (MathF.Tau / 3f), 0.3f)) * Tint.Bell((p.Y / height) - 0.36f, 0.26f);
+        var glass = Color.Lerp(CraftPalette.Glass, lit, Tint.SmoothStep((belly - 0.05f) * 4f));
+        return n.Y < -0.8f ? CraftPalette.Glass.Shade(0.6f) : Color.Lerp(glass, Color.White, shine * 0.9f);
     }
 
     private static MeshBuilder Worm(float height, float radius, int index, Noise noise, int sides)
@@ -77,8 +85,8 @@ internal static class GlowJar
         var outward = new Vector3(MathF.Sin(around), 0f, MathF.Cos(around));
         var side = new Vector3(outward.Z, 0f, -outward.X);
         var onGlass = (outward * radius * 1.045f) + new Vector3(0f, y, 0f);
-        var length = height * 0.16f;
+        var length = height * (0.05f + (0.06f * noise.Scatter(index, 2)));
         var path = Curve.Arc(onGlass - (side * length * 0.5f), onGlass + (outward * 0.002f) + new Vector3(0f, length * 0.3f, 0f), onGlass + (side * length * 0.5f), 3);
-        return Sweep.Tapered(path, height * 0.026f, height * 0.016f, sides).Paint((p, n) => CraftPalette.GlowWorm);
+        return Sweep.Tapered(path, height * 0.02f, height * 0.012f, sides).Paint((p, n) => CraftPalette.GlowWorm);
     }
 }
