@@ -45,7 +45,7 @@ internal static class GlowJar
         jar.Add(Twine.Span(new Vector3(-radius * 0.45f, neck + (height * 0.1f), 0f), new Vector3(radius * 0.45f, neck + (height * 0.1f), 0f), -height * 0.14f, height * 0.012f, steps: fine ? 6 : 3, sides: fine ? 4 : 3));
         for (var i = 0; i < (fine ? 12 : 3); i++)
         {
-            jar.Add(Worm(height, radius, i, noise, fine ? 4 : 3));
+            jar.Add(Worm(height, radius, i, noise));
         }
 
         return jar;
@@ -78,7 +78,7 @@ internal static class GlowJar
         return n.Y < -0.8f ? CraftPalette.Glass.Shade(0.6f) : Color.Lerp(glass, Color.White, shine * 0.9f);
     }
 
-    private static MeshBuilder Worm(float height, float radius, int index, Noise noise, int sides)
+    private static MeshBuilder Worm(float height, float radius, int index, Noise noise)
     {
         var around = (index * 2.39996f) + (noise.Scatter(index) * 0.8f);
         var y = height * (0.12f + (0.42f * noise.Scatter(index, 1)));
@@ -86,7 +86,7 @@ internal static class GlowJar
         var side = new Vector3(outward.Z, 0f, -outward.X);
         var onGlass = (outward * radius * 1.045f) + new Vector3(0f, y, 0f);
         var length = height * (0.05f + (0.06f * noise.Scatter(index, 2)));
-        var path = Curve.Arc(onGlass - (side * length * 0.5f), onGlass + (outward * 0.002f) + new Vector3(0f, length * 0.3f, 0f), onGlass + (side * length * 0.5f), 3);
-        return Sweep.Tapered(path, height * 0.02f, height * 0.012f, sides).Paint((p, n) => CraftPalette.GlowWorm);
+        var path = Curve.Arc(onGlass - (side * length * 0.5f), onGlass + (outward * 0.002f) + new Vector3(0f, length * 0.3f, 0f), onGlass + (side * length * 0.5f), 2);
+        return Sweep.Tapered(path, height * 0.02f, height * 0.012f, 3).Paint((p, n) => CraftPalette.GlowWorm);
     }
 }
