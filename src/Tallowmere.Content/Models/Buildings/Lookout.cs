@@ -22,9 +22,6 @@ internal static class Lookout
     private const float Platform = 1.8f;
     private const float GrandPlatform = 2.05f;
 
-    /// <summary>A length of timber from one point to another, of a radius, with a seed for its crook and shade.</summary>
-    private delegate MeshBuilder Timber(Vector3 from, Vector3 to, float radius, int seed);
-
     public static Mesh Build()
     {
         var tower = Frame(RealTimber, Platform, tiers: 2, crossed: false);

@@ -35,11 +35,16 @@ internal static class Well
     public static Mesh Build()
     {
         var well = Wall(mossiness: 0f);
-        well.Add(ForkedPost(-PostX, 11));
-        well.Add(ForkedPost(PostX, 12));
-        well.Add(Windlass());
+        foreach (var x in new[] { -PostX, PostX })
+        {
+            well.Add(ForkedPost(x, RealTimber));
+            well.Add(Lashing.Around(Crotch(x) - new Vector3(0f, 0.01f, 0f), Vector3.UnitY, 0.03f, 0.045f));
+        }
+
+        well.Add(Windlass(RealTimber));
+        well.Add(Spool());
         well.Add(Bucket());
-        return well.RestOnGround().ToMesh(nameof(Well));
+        return Finish(well, nameof(Well));
     }
 
     public static Mesh BuildGrand()
@@ -52,14 +57,15 @@ internal static class Well
             well.Add(Lashing.Around(new Vector3(x, AxleHeight, 0f), Vector3.UnitY, 0.03f, 0.05f));
         }
 
-        well.Add(Windlass());
+        well.Add(Windlass(RealTimber));
+        well.Add(Spool());
         well.Add(Bucket());
         well.Add(LeafThatch.Gable(halfLength: 0.5f, halfWidth: 0.38f, GrandEave, GrandRidge, leafLength: 0.27f, seed: 23));
         well.Add(Stick.Between(new Vector3(-0.56f, GrandRidge + 0.01f, 0f), new Vector3(0.56f, GrandRidge + 0.01f, 0f), 0.025f, 24));
         well.Add(GlowJar.Hanging(new Vector3(0.44f, GrandEave - 0.01f, 0.33f), 0.2f, 61));
         well.Add(Stick.Between(new Vector3(0.52f, GrandRidge, 0f), new Vector3(0.54f, GrandRidge + 0.3f, 0f), 0.012f, 25, sides: 5));
         well.Add(Pennant.Cloth(new Vector3(0.54f, GrandRidge + 0.29f, 0f), length: 0.24f, height: 0.1f));
-        return well.RestOnGround().ToMesh("WellGrand");
+        return Finish(well, "WellGrand");
     }
 
     public static Mesh BuildGhost()
@@ -67,18 +73,26 @@ internal static class Well
         var outline = Lathe.Turn(GhostWallProfile(), 10);
         foreach (var x in new[] { -PostX, PostX })
         {
-            outline.Add(Stick.Straight(new Vector3(x, 0f, 0f), new Vector3(x, AxleHeight - 0.06f, 0f), 0.03f));
-            outline.Add(Stick.Straight(new Vector3(x, AxleHeight - 0.08f, 0f), new Vector3(x, AxleHeight + 0.1f, 0.06f), 0.02f, sides: 3));
-            outline.Add(Stick.Straight(new Vector3(x, AxleHeight - 0.08f, 0f), new Vector3(x, AxleHeight + 0.09f, -0.06f), 0.02f, sides: 3));
+            outline.Add(ForkedPost(x, GhostTimber));
         }
 
-        outline.Add(Stick.Straight(new Vector3(-PostX - 0.07f, AxleHeight, 0f), new Vector3(CrankX, AxleHeight, 0f), SpoolRadius * 0.8f));
-        outline.Add(Stick.Straight(new Vector3(CrankX, AxleHeight, 0f), new Vector3(CrankX, AxleHeight - 0.03f, 0.13f), 0.014f, sides: 3));
-        outline.Add(Stick.Straight(new Vector3(CrankX, AxleHeight - 0.03f, 0.13f), new Vector3(CrankX + 0.1f, AxleHeight - 0.03f, 0.13f), 0.014f, sides: 3));
-        outline.Add(Stick.Straight(new Vector3(0f, AxleHeight, 0f), new Vector3(0f, BucketFoot + BucketDepth, 0f), 0.006f, sides: 3));
+        outline.Add(Windlass(GhostTimber));
+        outline.Add(Stick.Straight(new Vector3(-0.09f, AxleHeight, 0f), new Vector3(0.09f, AxleHeight, 0f), SpoolRadius));
+        outline.Add(Stick.Straight(new Vector3(0f, AxleHeight, 0f), BucketHandleTop, 0.006f, sides: 3));
         outline.Add(Lathe.Turn([new(0f, BucketFoot), new(BucketRadius * 0.8f, BucketFoot + 0.01f), new(BucketRadius, BucketFoot + (BucketDepth * 0.5f)), new(BucketRadius, BucketFoot + BucketDepth), new(0f, BucketFoot + BucketDepth)], 6));
-        return Ghost.Finish(outline, "WellGhost", AxleHeight + 0.1f);
+        return Ghost.Finish(outline.Warp(OnTheGround), "WellGhost", AxleHeight + 0.1f);
     }
+
+    private static MeshBuilder RealTimber(Vector3 from, Vector3 to, float radius, int seed) =>
+        Stick.Between(from, to, radius, seed, sides: radius >= 0.025f ? 6 : 5, crook: radius >= 0.02f ? 0.025f : 0.005f);
+
+    private static MeshBuilder GhostTimber(Vector3 from, Vector3 to, float radius, int seed) =>
+        Stick.Straight(from, to, radius, sides: radius >= 0.025f ? 4 : 3);
+
+    /// <summary>Feet cut flat where they meet the ground, so that the pivot is at the foot.</summary>
+    private static Vector3 OnTheGround(Vector3 p) => p with { Y = MathF.Max(p.Y, 0f) };
+
+    private static Mesh Finish(MeshBuilder well, string name) => well.Warp(OnTheGround).ToMesh(name);
 
     /// <summary>
     /// The courses of pebbles round a core of packed earth, which fills the gaps and holds the water; the
@@ -143,29 +157,34 @@ internal static class Well
         return stones;
     }
 
-    /// <summary>A post that forks at the top to cradle the windlass, the fork tied with twine.</summary>
-    private static MeshBuilder ForkedPost(float x, int seed)
+    private static Vector3 Crotch(float x) => new(x, AxleHeight - 0.08f, 0f);
+
+    /// <summary>A post that forks at the top to cradle the windlass.</summary>
+    private static MeshBuilder ForkedPost(float x, Timber timber)
     {
-        var crotch = new Vector3(x, AxleHeight - 0.08f, 0f);
-        var post = Stick.Between(new Vector3(x, -0.02f, 0f), crotch + new Vector3(0f, 0.03f, 0f), 0.03f, seed);
-        post.Add(Stick.Between(crotch, new Vector3(x + 0.01f, AxleHeight + 0.1f, 0.065f), 0.02f, seed + 50, sides: 5));
-        post.Add(Stick.Between(crotch, new Vector3(x - 0.01f, AxleHeight + 0.09f, -0.06f), 0.019f, seed + 60, sides: 5));
-        post.Add(Lashing.Around(crotch - new Vector3(0f, 0.01f, 0f), Vector3.UnitY, 0.03f, 0.045f));
+        var seed = x > 0f ? 12 : 11;
+        var post = timber(new Vector3(x, -0.02f, 0f), Crotch(x) + new Vector3(0f, 0.03f, 0f), 0.03f, seed);
+        post.Add(timber(Crotch(x), new Vector3(x + 0.01f, AxleHeight + 0.1f, 0.065f), 0.02f, seed + 50));
+        post.Add(timber(Crotch(x), new Vector3(x - 0.01f, AxleHeight + 0.09f, -0.06f), 0.019f, seed + 60));
         return post;
     }
 
-    /// <summary>The axle across the well, a spool of twine wound on it, and the crank on its right end.</summary>
-    private static MeshBuilder Windlass()
+    /// <summary>The axle across the well, with the crank on its +X end.</summary>
+    private static MeshBuilder Windlass(Timber timber)
     {
-        var axle = new Vector3(0f, AxleHeight, 0f);
-        var windlass = Stick.Between(new Vector3(-PostX - 0.07f, AxleHeight, 0f), new Vector3(CrankX + 0.01f, AxleHeight, 0f), AxleRadius, 41, crook: 0.005f);
-        windlass.Add(Lashing.Around(axle, Vector3.UnitX, AxleRadius, 0.18f, turns: 5, thickness: SpoolRadius - AxleRadius, sides: 7));
         var armEnd = new Vector3(CrankX, AxleHeight - 0.03f, 0.13f);
-        windlass.Add(Stick.Between(new Vector3(CrankX, AxleHeight, 0f), armEnd, 0.014f, 42, sides: 5));
-        windlass.Add(Stick.Between(armEnd, armEnd + new Vector3(0.1f, 0f, 0f), 0.013f, 43, sides: 5));
-        windlass.Add(Twine.Span(new Vector3(0.02f, AxleHeight - SpoolRadius, 0f), new Vector3(0f, BucketFoot + BucketDepth + 0.055f, 0f), 0f, 0.005f, steps: 1));
+        var windlass = timber(new Vector3(-PostX - 0.07f, AxleHeight, 0f), new Vector3(CrankX + 0.01f, AxleHeight, 0f), AxleRadius, 41);
+        windlass.Add(timber(new Vector3(CrankX, AxleHeight, 0f), armEnd, 0.014f, 42));
+        windlass.Add(timber(armEnd, armEnd + new Vector3(0.1f, 0f, 0f), 0.013f, 43));
         return windlass;
     }
+
+    /// <summary>The twine wound on the axle, turn by turn, and the end of it let down to the bucket's handle.</summary>
+    private static MeshBuilder Spool() =>
+        Lashing.Around(new Vector3(0f, AxleHeight, 0f), Vector3.UnitX, AxleRadius, 0.18f, turns: 5, thickness: SpoolRadius - AxleRadius, sides: 7)
+            .Add(Twine.Span(new Vector3(0.02f, AxleHeight - SpoolRadius, 0f), BucketHandleTop, 0f, 0.005f, steps: 1));
+
+    private static Vector3 BucketHandleTop => new(0f, BucketFoot + BucketDepth + 0.055f, 0f);
 
     private static MeshBuilder Bucket()
     {
@@ -175,7 +194,6 @@ internal static class Well
         bucket.Add(Twine.Span(new Vector3(-BucketRadius * 0.95f, rim - 0.01f, 0f), new Vector3(BucketRadius * 0.95f, rim - 0.01f, 0f), -0.03f, 0.005f));
         return bucket;
     }
-
 
     /// <summary>The ring of stones as one lumpy wall, a bulge for each course, round the water.</summary>
     private static Vector2[] GhostWallProfile()
