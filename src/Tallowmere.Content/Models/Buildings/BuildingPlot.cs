@@ -80,16 +80,16 @@ internal static class BuildingPlot
         return soil.RecomputeNormals();
     }
 
-    /// <summary>A square's coordinate pulled halfway towards the circle's, which rounds the corners and leaves the sides straight.</summary>
-    private static float Rounded(float along, float across) => along * float.Lerp(1f, MathF.Sqrt(1f - (across * across * 0.5f)), 0.55f);
+    /// <summary>A square's coordinate pulled a third of the way towards the circle's, which rounds the corners and leaves the sides nearly straight.</summary>
+    private static float Rounded(float along, float across) => along * float.Lerp(1f, MathF.Sqrt(1f - (across * across * 0.5f)), 0.3f);
 
     private static Color SoilColour(Vector3 p, float ridge, float inland, Noise noise)
     {
         var raked = Color.Lerp(CraftPalette.SoilDark, CraftPalette.SoilLight, 0.5f + (0.3f * ridge * inland));
         var soil = Tint.Mottle(Color.Lerp(CraftPalette.Soil, raked, 0.7f), noise, p, 0.12f, 0.18f);
 
-        // Towards the edge the soil is trodden dry and dusty where it meets the turf.
-        return Color.Lerp(Color.Lerp(CraftPalette.SoilLight, ModelPalette.MossLight, 0.25f), soil, Tint.SmoothStep(inland * 2.5f));
+        // Towards the edge the raked soil gives way to the turf it was dug from.
+        return Color.Lerp(Color.Lerp(CraftPalette.Soil, ModelPalette.GrassRoot, 0.5f), soil, Tint.SmoothStep(inland * 2.5f));
     }
 
     private static void AddPebbles(MeshBuilder plot)
