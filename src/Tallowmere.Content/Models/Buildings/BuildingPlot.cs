@@ -43,7 +43,7 @@ internal static class BuildingPlot
 
         plot.Add(Marker(tops[0]));
         AddPebbles(plot);
-        return plot.Warp(p => p with { Y = MathF.Max(p.Y, 0f) }).ToMesh(nameof(BuildingPlot));
+        return Footing.Finish(plot, nameof(BuildingPlot));
     }
 
     /// <summary>

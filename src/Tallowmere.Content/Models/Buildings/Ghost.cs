@@ -12,14 +12,13 @@ internal static class Ghost
     public static Mesh Finish(MeshBuilder outline, string name, float height)
     {
         var noise = new Noise(97);
-        return outline
+        return Footing.Cut(outline)
             .Paint((p, n) => Tint.Mottle(
                 Color.Lerp(CraftPalette.GhostShade, Color.Lerp(CraftPalette.Ghost, CraftPalette.GhostLight, 0.5f + (0.5f * n.Y)), Tint.SmoothStep((p.Y / height) + 0.25f)),
                 noise,
                 p,
                 0.3f,
                 0.04f))
-            .RestOnGround()
             .ToMesh(name);
     }
 }

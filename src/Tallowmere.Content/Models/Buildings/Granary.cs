@@ -28,7 +28,7 @@ internal static class Granary
     private static readonly (int Stilts, float FloorRadius, float WallRadius, float WallTop, int Coils, float RoofRadius, float Apex) Grand =
         (Stilts: 6, FloorRadius: 0.56f, WallRadius: 0.45f, WallTop: 0.95f, Coils: 7, RoofRadius: 0.66f, Apex: 1.34f);
 
-    public static Mesh Build() => Hut(Small, bandEvery: 0).RestOnGround().ToMesh(nameof(Granary));
+    public static Mesh Build() => Footing.Finish(Hut(Small, bandEvery: 0), nameof(Granary));
 
     public static Mesh BuildGrand()
     {
@@ -38,7 +38,7 @@ internal static class Granary
         hut.Add(Stick.Between(doorSide, doorSide + new Vector3(0.1f, 0.03f, 0.14f), 0.01f, 91, sides: 5));
         hut.Add(GlowJar.Hanging(doorSide + new Vector3(0.1f, 0.03f, 0.14f), 0.17f, 92));
         hut.Add(Sack(), Matrix4x4.CreateRotationY(-0.4f) * Matrix4x4.CreateTranslation(-0.3f, FloorHeight + FloorThickness, 0.38f));
-        return hut.RestOnGround().ToMesh("GranaryGrand");
+        return Footing.Finish(hut, "GranaryGrand");
     }
 
     public static Mesh BuildGhost()
@@ -138,17 +138,17 @@ internal static class Granary
 
     private static void AddLadder(MeshBuilder builder, float floorRadius, bool ghost)
     {
-        var top = FloorHeight + FloorThickness + 0.02f;
+        var foot = new Vector3(0f, -0.01f, floorRadius + 0.25f);
+        var head = new Vector3(0f, FloorHeight + FloorThickness + 0.06f, floorRadius - 0.02f);
         foreach (var x in new[] { -0.085f, 0.085f })
         {
-            var (foot, head) = (new Vector3(x, -0.01f, floorRadius + 0.25f), new Vector3(x * 0.9f, top + 0.04f, floorRadius - 0.02f));
-            builder.Add(ghost ? Stick.Straight(foot, head, 0.014f, sides: 3) : Stick.Between(foot, head, 0.014f, x > 0f ? 81 : 82, sides: 5));
+            var (from, to) = (foot + new Vector3(x, 0f, 0f), head + new Vector3(x * 0.9f, 0f, 0f));
+            builder.Add(ghost ? Stick.Straight(from, to, 0.014f, sides: 3) : Stick.Between(from, to, 0.014f, x > 0f ? 81 : 82, sides: 5));
         }
 
         for (var rung = 1; rung <= 3; rung++)
         {
-            var t = rung / 4f;
-            var at = Vector3.Lerp(new Vector3(0f, -0.01f, floorRadius + 0.25f), new Vector3(0f, top + 0.04f, floorRadius - 0.02f), t);
+            var at = Vector3.Lerp(foot, head, rung / 4f);
             var (left, right) = (at - new Vector3(0.1f, 0f, 0f), at + new Vector3(0.1f, 0f, 0f));
             builder.Add(ghost ? Stick.Straight(left, right, 0.01f, sides: 3) : Stick.Between(left, right, 0.01f, 83 + rung, sides: 4));
         }
@@ -175,7 +175,6 @@ internal static class Granary
         loft.Add(Pennant.Cloth(new Vector3(0.01f, top + 0.39f, 0f), length: 0.26f, height: 0.11f));
         return loft;
     }
-
 
     /// <summary>A plump sack of grain tied at the neck, standing on the porch.</summary>
     private static MeshBuilder Sack()

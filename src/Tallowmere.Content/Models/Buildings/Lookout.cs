@@ -30,7 +30,7 @@ internal static class Lookout
         var mast = MastFoot(Platform);
         tower.Add(Stick.Between(mast, mast + new Vector3(0.02f, 0.8f, 0f), 0.02f, 401, sides: 5));
         tower.Add(Pennant.Leaf(mast + new Vector3(0.02f, 0.77f, 0f), 0.32f).Transform(FlyingBack(mast)));
-        return tower.RestOnGround().ToMesh(nameof(Lookout));
+        return Footing.Finish(tower, nameof(Lookout));
     }
 
     public static Mesh BuildGrand()
@@ -53,7 +53,7 @@ internal static class Lookout
         tower.Add(Pennant.Cloth(apex + new Vector3(0.01f, 0.44f, 0f), length: 0.38f, height: 0.16f));
         tower.Add(Bell(new Vector3(0f, eave - 0.02f, 0f)));
         tower.Add(GlowJar.Hanging(new Vector3(TopHalf * 0.85f, eave - 0.03f, TopHalf * 0.85f), 0.2f, 433));
-        return tower.RestOnGround().ToMesh("LookoutGrand");
+        return Footing.Finish(tower, "LookoutGrand");
     }
 
     public static Mesh BuildGhost()

@@ -44,7 +44,7 @@ internal static class Well
         well.Add(Windlass(RealTimber));
         well.Add(Spool());
         well.Add(Bucket());
-        return Finish(well, nameof(Well));
+        return Footing.Finish(well, nameof(Well));
     }
 
     public static Mesh BuildGrand()
@@ -65,7 +65,7 @@ internal static class Well
         well.Add(GlowJar.Hanging(new Vector3(0.44f, GrandEave - 0.01f, 0.33f), 0.2f, 61));
         well.Add(Stick.Between(new Vector3(0.52f, GrandRidge, 0f), new Vector3(0.54f, GrandRidge + 0.3f, 0f), 0.012f, 25, sides: 5));
         well.Add(Pennant.Cloth(new Vector3(0.54f, GrandRidge + 0.29f, 0f), length: 0.24f, height: 0.1f));
-        return Finish(well, "WellGrand");
+        return Footing.Finish(well, "WellGrand");
     }
 
     public static Mesh BuildGhost()
@@ -80,7 +80,7 @@ internal static class Well
         outline.Add(Stick.Straight(new Vector3(-0.09f, AxleHeight, 0f), new Vector3(0.09f, AxleHeight, 0f), SpoolRadius));
         outline.Add(Stick.Straight(new Vector3(0f, AxleHeight, 0f), BucketHandleTop, 0.006f, sides: 3));
         outline.Add(Lathe.Turn([new(0f, BucketFoot), new(BucketRadius * 0.8f, BucketFoot + 0.01f), new(BucketRadius, BucketFoot + (BucketDepth * 0.5f)), new(BucketRadius, BucketFoot + BucketDepth), new(0f, BucketFoot + BucketDepth)], 6));
-        return Ghost.Finish(outline.Warp(OnTheGround), "WellGhost", AxleHeight + 0.1f);
+        return Ghost.Finish(outline, "WellGhost", AxleHeight + 0.1f);
     }
 
     private static MeshBuilder RealTimber(Vector3 from, Vector3 to, float radius, int seed) =>
@@ -88,11 +88,6 @@ internal static class Well
 
     private static MeshBuilder GhostTimber(Vector3 from, Vector3 to, float radius, int seed) =>
         Stick.Straight(from, to, radius, sides: radius >= 0.025f ? 4 : 3);
-
-    /// <summary>Feet cut flat where they meet the ground, so that the pivot is at the foot.</summary>
-    private static Vector3 OnTheGround(Vector3 p) => p with { Y = MathF.Max(p.Y, 0f) };
-
-    private static Mesh Finish(MeshBuilder well, string name) => well.Warp(OnTheGround).ToMesh(name);
 
     /// <summary>
     /// The courses of pebbles round a core of packed earth, which fills the gaps and holds the water; the
