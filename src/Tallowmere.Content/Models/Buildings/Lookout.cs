@@ -135,6 +135,7 @@ internal static class Lookout
         }
 
         var outside = CoiledStraw.Wall(NestRadius, floor, floor + NestHeight, 4, 18, 380, bulge: 0.06f);
+        // The inner wall is a mirrored copy, so that its faces turn in towards the lookout's floor.
         var inside = CoiledStraw.Wall(NestRadius - 0.035f, floor + 0.01f, floor + NestHeight - 0.01f, 2, 18, 381, bulge: 0.06f)
             .Transform(Matrix4x4.CreateScale(-1f, 1f, 1f))
             .RecomputeNormals()
@@ -214,7 +215,7 @@ internal static class Lookout
     private static Matrix4x4 FlyingBack(Vector3 mast) =>
         Matrix4x4.CreateTranslation(-mast) * Matrix4x4.CreateRotationY(MathF.PI * 0.75f) * Matrix4x4.CreateTranslation(mast);
 
-    /// <summary>An acorn cup hung mouth down with a pebble clapper: the alarm when rats come.</summary>
+    /// <summary>An acorn cup hung mouth down with a pebble for a clapper: the lookout's bell.</summary>
     private static MeshBuilder Bell(Vector3 hook)
     {
         var bell = AcornCup.Make(0.07f, 0.08f, 431, segments: 8)

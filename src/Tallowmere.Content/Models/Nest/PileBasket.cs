@@ -24,6 +24,8 @@ internal static class PileBasket
         var noise = new Noise(951);
         var tray = Floor(noise);
         tray.Add(CoiledStraw.Wall(Radius, 0f, WallHeight, 2, Segments, 952, bulge: 0.04f));
+
+        // The inner wall is a mirrored copy, so that its faces turn in towards the pile.
         tray.Add(CoiledStraw.Wall(Radius - 0.025f, FloorHeight - 0.005f, WallHeight - 0.005f, 2, Segments, 953)
             .Transform(Matrix4x4.CreateScale(-1f, 1f, 1f))
             .RecomputeNormals()
