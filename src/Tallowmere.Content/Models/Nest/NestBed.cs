@@ -79,7 +79,7 @@ internal static class NestBed
         return n.Y > 0.6f && p.Y < Depth ? CraftPalette.WalnutInner : Tint.Mottle(shell, noise, p, 0.05f, 0.1f);
     }
 
-    /// <summary>A lumpy heap of moss filling the shell and swelling a little over the rim, speckled with lighter tufts.</summary>
+    /// <summary>A lumpy heap of moss filling the shell and swelling a little over the rim, flecked with lighter tufts.</summary>
     private static MeshBuilder Mattress(float rim)
     {
         var noise = new Noise(802);

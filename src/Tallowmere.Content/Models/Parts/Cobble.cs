@@ -6,7 +6,7 @@ namespace Tallowmere.Content.Models.Parts;
 
 /// <summary>
 /// A rounded river stone for stacking into walls and footings: lumpy, each one its own colour of
-/// grey or sandstone, speckled, lighter on top, with moss in its upper hollows when it has been there a while.
+/// grey or sandstone, flecked, lighter on top, with moss in its upper hollows when it has been there a while.
 /// </summary>
 internal static class Cobble
 {

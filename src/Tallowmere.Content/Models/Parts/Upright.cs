@@ -23,8 +23,8 @@ internal static class Upright
     public static (Vector3 Side, Vector3 Other) Across(Vector3 axis)
     {
         var along = Vector3.Normalize(axis);
-        var helper = MathF.Abs(along.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX;
-        var side = Vector3.Normalize(Vector3.Cross(helper, along));
+        var reference = MathF.Abs(along.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX;
+        var side = Vector3.Normalize(Vector3.Cross(reference, along));
         return (side, Vector3.Cross(along, side));
     }
 }
