@@ -4,7 +4,7 @@ using Tallowmere.Engine.Audio;
 
 namespace Tallowmere.Workbench;
 
-/// <summary>Writes every model as a picture, a sheet of them all, the characters' clips and coats, every particle effect over time, the meadow's views and map, and every sound as a WAV file.</summary>
+/// <summary>Writes every model as a picture, a sheet of them all, each building's levels in a row, the characters' clips and coats, every particle effect over time, the meadow's views and map, the inside of the nest, and every sound as a WAV file.</summary>
 internal static class Pictures
 {
     private const int Tile = 384;
@@ -16,12 +16,14 @@ internal static class Pictures
         using (var studio = Studio.Open())
         {
             WriteModels(studio, Path.Combine(folder, "models"), Path.Combine(folder, "models.png"));
+            BuildingRows.Write(studio, Path.Combine(folder, "buildings"));
             ClipStrips.Write(studio, Path.Combine(folder, "characters"));
             SkinSheet.Write(studio, Path.Combine(folder, "skins"), Path.Combine(folder, "skins.png"));
             EffectStrips.Write(studio, Path.Combine(folder, "effects"));
         }
 
         MeadowViews.Write(Path.Combine(folder, "meadow"));
+        NestViews.Write(Path.Combine(folder, "nest"));
     }
 
     private static void WriteSounds(string folder)

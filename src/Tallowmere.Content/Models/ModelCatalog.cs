@@ -54,6 +54,22 @@ public static class ModelCatalog
         ("FallenLeaves", FallenLeaves.Build),
         ("RimRock", RimRock.Build),
         ("RimRockFar", RimRock.BuildFar),
+        ("WellGhost", Buildings.Well.BuildGhost),
+        ("Well", Buildings.Well.Build),
+        ("WellGrand", Buildings.Well.BuildGrand),
+        ("GranaryGhost", Buildings.Granary.BuildGhost),
+        ("Granary", Buildings.Granary.Build),
+        ("GranaryGrand", Buildings.Granary.BuildGrand),
+        ("LookoutGhost", Buildings.Lookout.BuildGhost),
+        ("Lookout", Buildings.Lookout.Build),
+        ("LookoutGrand", Buildings.Lookout.BuildGrand),
+        ("BuildingPlot", Buildings.BuildingPlot.Build),
+        ("NestRoom", Nest.NestRoom.Build),
+        ("NestBed", Nest.NestBed.Build),
+        ("NestLamp", Nest.NestLamp.Build),
+        ("PileBasket", Nest.PileBasket.Build),
+        ("NestExit", Nest.NestExit.Build),
+        ("StumpDoor", Nest.StumpDoor.Build),
     ];
 
     private static readonly Dictionary<string, Lazy<Mesh>> Meshes = Builders.ToDictionary(

@@ -50,6 +50,22 @@ public sealed class ModelCatalogTests
         { "FallenLeaves", 0.6f, 1f, 200 },
         { "RimRock", 6f, 10f, 1500 },
         { "RimRockFar", 6f, 10f, 700 },
+        { "WellGhost", 0.8f, 1.2f, 600 },
+        { "Well", 0.8f, 1.2f, 2500 },
+        { "WellGrand", 1.2f, 1.7f, 3500 },
+        { "GranaryGhost", 1f, 1.6f, 600 },
+        { "Granary", 1f, 1.6f, 2500 },
+        { "GranaryGrand", 1.4f, 2f, 3500 },
+        { "LookoutGhost", 2f, 3f, 600 },
+        { "Lookout", 2f, 3f, 2500 },
+        { "LookoutGrand", 2.6f, 3.6f, 3500 },
+        { "BuildingPlot", 1.3f, 1.5f, 1500 },
+        { "NestRoom", 5f, 6f, 10000 },
+        { "NestBed", 0.6f, 0.8f, 2000 },
+        { "NestLamp", 0.25f, 0.5f, 1000 },
+        { "PileBasket", 0.5f, 0.7f, 1200 },
+        { "NestExit", 0.95f, 1.25f, 1600 },
+        { "StumpDoor", 0.95f, 1.05f, 1300 },
     };
 
     /// <summary>
