@@ -21,17 +21,23 @@ public static class MeadowPlaces
     public static readonly Vector2 SeedGrass = new(31f, -3f);
     public static readonly Vector2 MushroomRing = new(-32f, 18f);
 
+    /// <summary>Where the three buildings go, near the stump and between its paths.</summary>
+    public static readonly Vector2[] BuildingPlots = [new(3.3f, 6.9f), new(7.5f, -0.8f), new(-1.4f, -7.4f)];
+
     /// <summary>Where the rats keep, each round one of the best foods and away from the stump.</summary>
     public static readonly Vector2[] RatGrounds = [BerryPatch + new Vector2(4f, 3f), MushroomRing + new Vector2(-3f, 4f), Rocks + new Vector2(3f, -4f), Oak + new Vector2(-4f, -3f)];
 
     private const float LitterDrawDistance = 26f;
+    private const float PlotDrawDistance = 32f;
     private static readonly Noise Scatter = new(606);
     private static readonly Material Sky = new("Cloud") { IsUnlit = true, CastsShadows = false, ReceivesShadows = false };
+    private static readonly Material Ghost = new("Ghost") { IsTransparent = true, Tint = Color.White.WithAlpha(0.45f), CastsShadows = false };
+    private static readonly string[] Buildings = ["Well", "Granary", "Lookout"];
 
     /// <summary>How far from each place the meadow's loose scatter keeps away, so that places stay clear to read.</summary>
     private static readonly (Vector2 Centre, float Radius)[] Clearings =
     [
-        (Oak, 7f), (FallenLog, 5f), (Rocks, 8f), (BerryPatch, 6f), (SeedGrass, 7f), (MushroomRing, 6f),
+        (Oak, 7f), (FallenLog, 5f), (BuildingPlots[0], 1.5f), (BuildingPlots[1], 1.5f), (BuildingPlots[2], 1.5f), (Rocks, 8f), (BerryPatch, 6f), (SeedGrass, 7f), (MushroomRing, 6f),
     ];
 
     /// <summary>Whether a place is clear of every landmark by at least <paramref name="margin"/> metres.</summary>
@@ -40,6 +46,8 @@ public static class MeadowPlaces
     internal static IEnumerable<SceneObject> Build() =>
     [
         TheOak(),
+        .. StumpDoor(),
+        .. Plots(),
         new Prop("FallenLog") { Turn = 62f, Solid = true, Sink = 0.08f }.At(FallenLog),
         .. TheRocks(),
         .. Cluster("BerryBush", BerryPatch, count: 7, radius: 4f, channel: 1, size: (0.85f, 1.2f), far: "BerryBushFar"),
@@ -52,6 +60,26 @@ public static class MeadowPlaces
     ];
 
     private static SceneObject TheOak() => new Prop("OakWhole") { Turn = 20f, Solid = true, Collider = "Oak", Far = "OakFar", FarFrom = 45f }.At(Oak);
+
+    /// <summary>The stump's round door, swung open on its hinge beside the doorway.</summary>
+    private static IEnumerable<SceneObject> StumpDoor()
+    {
+        var hinge = new Vector2(-0.42f, 1.42f);
+        const float Swing = -112f;
+        var leaf = new Vector2(0.41f * MathF.Cos(Swing * MathF.PI / 180f), -0.41f * MathF.Sin(Swing * MathF.PI / 180f));
+        yield return new Prop("StumpDoor") { Turn = Swing, Sink = 0f }.At(hinge + leaf);
+    }
+
+    /// <summary>Each building plot, with the pale outline of what will stand on it.</summary>
+    private static IEnumerable<SceneObject> Plots()
+    {
+        for (var i = 0; i < BuildingPlots.Length; i++)
+        {
+            var turn = MathF.Atan2(-BuildingPlots[i].X, -BuildingPlots[i].Y) * 180f / MathF.PI;
+            yield return new Prop("BuildingPlot") { Turn = turn, Sink = 0.01f, CastsShadows = false, DrawDistance = PlotDrawDistance }.At(BuildingPlots[i]);
+            yield return new Prop(Buildings[i] + "Ghost") { Turn = turn, Sink = 0f, CastsShadows = false, Material = Ghost, DrawDistance = PlotDrawDistance }.At(BuildingPlots[i]);
+        }
+    }
 
     private static IEnumerable<SceneObject> TheRocks()
     {

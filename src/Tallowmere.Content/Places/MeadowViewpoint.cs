@@ -15,6 +15,7 @@ public sealed record MeadowViewpoint(string Name, Vector2 EyeAt, Vector2 TargetA
     [
         new("stump", new(0.4f, 7f), MeadowPlaces.Stump),
         new("stump-no-fog", new(0.4f, 7f), MeadowPlaces.Stump, Fog: false),
+        new("door-and-plots", new(3.5f, 10f), new(1.5f, 0.5f)),
         new("lake", new(20f, 16f), MeadowShape.Lake),
         new("path", new(-10f, -20f), MeadowPlaces.Stump),
         new("puddle", new(-1.5f, 13f), MeadowShape.Puddles[0].Centre),

@@ -1,0 +1,54 @@
+using System.Numerics;
+using Tallowmere.Content.Models;
+using Tallowmere.Content.Models.Nest;
+using Tallowmere.Engine.Physics;
+using Tallowmere.Engine.Rendering;
+using Tallowmere.Engine.Scenes;
+
+namespace Tallowmere.Content.Places;
+
+/// <summary>
+/// The round room under the stump, furnished: the bed opposite the way out, a basket for each kind of store
+/// along the walls, lamps between. It lies off to the side of the meadow, beyond its edge, so that no ground
+/// or tree is above it; the doors carry the mouse between the two.
+/// </summary>
+public static class NestPlace
+{
+    /// <summary>
+    /// The middle of the room's floor: so far beyond the meadow that neither is within the other's sight, so
+    /// the meadow's views never pay for the room, nor the room's for the meadow.
+    /// </summary>
+    public static readonly Vector3 Origin = new(420f, 0f, 0f);
+
+    // The lamps' light is painted into the room and its lamps, so they are drawn as painted, whatever the sun does outside.
+    private static readonly Material Painted = new("Nest") { IsUnlit = true, ReceivesShadows = false, CastsShadows = false };
+
+    public static IEnumerable<SceneObject> Build()
+    {
+        yield return Solid("NestRoom", Vector3.Zero, Painted);
+        yield return Solid("NestExit", NestRoom.ExitDoorPosition, material: null);
+        yield return Solid("NestBed", NestRoom.BedPosition, material: null);
+        for (var i = 0; i < NestRoom.BasketPositions.Count; i++)
+        {
+            yield return Furniture("PileBasket", NestRoom.BasketPositions[i], material: null, $"Basket {i + 1}");
+        }
+
+        foreach (var lamp in NestRoom.LampPositions)
+        {
+            yield return Furniture("NestLamp", lamp, Painted, "NestLamp");
+        }
+    }
+
+    private static SceneObject Solid(string model, Vector3 offset, Material? material)
+    {
+        var thing = Furniture(model, offset, material, model);
+        thing.Components.Add(new MeshCollider { Mesh = ModelCatalog.Get(model) });
+        return thing;
+    }
+
+    private static SceneObject Furniture(string model, Vector3 offset, Material? material, string name) => new(name)
+    {
+        Position = Origin + offset,
+        Components = { new MeshRenderer { Mesh = ModelCatalog.Get(model), Material = material, CastsShadows = false } },
+    };
+}
