@@ -23,8 +23,8 @@ internal static class MeadowLook
     {
         MinHeight = 0.1f,
         MaxHeight = 0.32f,
-        MinWidth = 0.012f,
-        MaxWidth = 0.022f,
+        MinWidth = 0.024f,
+        MaxWidth = 0.042f,
         Root = Color.Rgb(0x2F5A1E),
         Tip = Color.Rgb(0xA6DC5C),
         DryTip = Color.Rgb(0xC9D66A),

@@ -12,6 +12,9 @@ internal static class GrassBlades
 {
     private const int Segments = 3;
 
+    /// <summary>How far from its tuft's middle a blade may root, as a share of the cell.</summary>
+    private const float TuftSpread = 0.22f;
+
     /// <summary>The blades of a region whose rank is below <paramref name="share"/>, or none when there are none.</summary>
     public static Mesh? Build(TerrainData data, DetailRegion region, float share)
     {
@@ -51,14 +54,20 @@ internal static class GrassBlades
     {
         var grass = data.Grass;
         var cell = data.DetailCellSize;
-        var x = (column + Hash(seed, 0)) * cell;
-        var z = (row + Hash(seed, 1)) * cell;
+        // The blades of a cell grow as one tuft round a point of its own, fanning out from it, as grass does.
+        var tuftSeed = ((row * data.DetailWidth) + column) * 64;
+        var tuft = new Vector2((column + 0.2f + (0.6f * Hash(tuftSeed, 20))) * cell, (row + 0.2f + (0.6f * Hash(tuftSeed, 21))) * cell);
+        var spread = cell * TuftSpread;
+        var offset = new Vector2((Hash(seed, 0) * 2f) - 1f, (Hash(seed, 1) * 2f) - 1f) * spread;
+        var x = tuft.X + offset.X;
+        var z = tuft.Y + offset.Y;
         var root = new Vector3(x, data.HeightAt(x, z), z);
         var height = grass.MinHeight + ((grass.MaxHeight - grass.MinHeight) * Hash(seed, 3));
         var width = grass.MinWidth + ((grass.MaxWidth - grass.MinWidth) * Hash(seed, 4));
         var angle = Hash(seed, 5) * MathF.Tau;
         var across = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle));
-        var lean = new Vector3(-across.Z, 0f, across.X) * (height * (0.15f + (0.35f * Hash(seed, 6))));
+        var outward = offset.LengthSquared() > 1e-8f ? Vector2.Normalize(offset) : new Vector2(-across.Z, across.X);
+        var lean = new Vector3(outward.X, 0f, outward.Y) * (height * (0.15f + (0.35f * Hash(seed, 6))));
         var tip = Color.Lerp(grass.Tip, grass.DryTip, Hash(seed, 7) * 0.6f);
         var first = positions.Count;
         for (var s = 0; s <= Segments; s++)

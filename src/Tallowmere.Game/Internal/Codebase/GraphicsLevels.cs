@@ -11,7 +11,7 @@ public static class GraphicsLevels
 {
     public static GraphicsLevel Of(GraphicsQualityType quality) => quality switch
     {
-        GraphicsQualityType.Low => new(BaseMapDistance: 50f, ShadowDistance: 0f, ShadowResolution: 1024, LodBias: 0.5f, GrassDistance: 12f),
+        GraphicsQualityType.Low => new(BaseMapDistance: 50f, ShadowDistance: 0f, ShadowResolution: 1024, LodBias: 0.5f, GrassDistance: 11f),
         GraphicsQualityType.Medium => new(BaseMapDistance: 250f, ShadowDistance: 50f, ShadowResolution: 2048, LodBias: 1f, GrassDistance: 20f),
         GraphicsQualityType.High => new(BaseMapDistance: 500f, ShadowDistance: 100f, ShadowResolution: 2048, LodBias: 1.5f, GrassDistance: 28f),
         _ => new(BaseMapDistance: 1000f, ShadowDistance: 150f, ShadowResolution: 4096, LodBias: 2.2f, GrassDistance: 36f),
