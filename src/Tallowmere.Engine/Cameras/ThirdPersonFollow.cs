@@ -9,15 +9,19 @@ namespace Tallowmere.Engine.Cameras;
 /// target, turns with the target's heading, and pulls in along sphere casts so that it never enters anything solid.
 /// </summary>
 /// <remarks>
-/// The camera hangs from a chain of points, each reached from the one before by a sphere cast: the target, the
-/// eased follow point, the hand at the top of the arm, and the camera at the end of the boom. Every link is swept
-/// clear, so the camera is never inside a collider or beneath the ground. Pulling in may be eased; while it is,
-/// the camera may stand behind what blocks the view, but only where it is clear and got there without passing
-/// through anything, and otherwise it is pulled in at once.
+/// The camera hangs from a chain of points, each reached from the one before by a cast: the target, the eased
+/// follow point, the hand at the top of the arm, and the camera at the end of the boom, which a sphere cast keeps
+/// its radius clear of everything. No link crosses a surface, so the camera is never inside a collider or beneath
+/// the ground. Pulling in may be eased; while it is, the camera may stand behind what blocks the view, but only
+/// where it is clear and got there without passing through anything, and otherwise it is pulled in at once.
 /// </remarks>
 public sealed class ThirdPersonFollow : CameraBody
 {
     private const float Tiny = 1e-5f;
+
+    // A point that a ray stopped short of a surface stands this much further off than the radius, so that the sphere
+    // cast that starts from it starts clear.
+    private const float Skin = 0.01f;
 
     private readonly Collider[] touching = new Collider[1];
     private Vector3 shoulderOffset;
@@ -127,7 +131,7 @@ public sealed class ThirdPersonFollow : CameraBody
         var shoulder = followPoint + Vector3.Transform(Shoulder(), yaw);
         var hand = Reach(physics, followPoint, shoulder + (Vector3.UnitY * arm));
         var back = -Vector3.Transform(Vector3.UnitZ, yaw);
-        var clear = ClearLength(physics, hand, back, distance);
+        var clear = BoomLength(physics, ref hand, back, distance);
         boom = hasState ? Ease(physics, hand, back, clear, distance, delta) : clear;
         lastCamera = hand + (back * boom);
         hasState = true;
@@ -182,7 +186,11 @@ public sealed class ThirdPersonFollow : CameraBody
         return target + Vector3.Transform(lag, yaw);
     }
 
-    /// <summary>As far from <paramref name="from"/> towards <paramref name="to"/> as the camera's sphere gets.</summary>
+    /// <summary>
+    /// As far from <paramref name="from"/> towards <paramref name="to"/> as a ray gets, stopping the camera's radius short of
+    /// what it meets. The target itself often stands closer to the ground than that radius, where a sphere would be stuck
+    /// from the start; a ray never crosses a surface, and the boom's sphere cast from the hand keeps the margin.
+    /// </summary>
     private Vector3 Reach(PhysicsWorld physics, Vector3 from, Vector3 to)
     {
         var way = to - from;
@@ -193,11 +201,39 @@ public sealed class ThirdPersonFollow : CameraBody
         }
 
         var direction = way / length;
-        return from + (direction * ClearLength(physics, from, direction, length));
+        return from + (direction * RayLength(physics, from, direction, length));
     }
 
-    private float ClearLength(PhysicsWorld physics, Vector3 from, Vector3 direction, float length) =>
-        physics.SphereCast(from, cameraRadius, direction, length, out var hit, CollisionLayers, QueryTriggers.Ignore, null, IgnoreTag) ? hit.Distance : length;
+    private float RayLength(PhysicsWorld physics, Vector3 from, Vector3 direction, float length) =>
+        physics.Raycast(from, direction, length, out var hit, CollisionLayers, QueryTriggers.Ignore, null, IgnoreTag) ? MathF.Max(0f, hit.Distance - cameraRadius - Skin) : length;
+
+    /// <summary>
+    /// How far the camera's sphere gets along the boom. A hand that touches what the boom presses into is first stood off
+    /// along the contact's normal; if it still touches something, the boom goes as far as a ray does.
+    /// </summary>
+    private float BoomLength(PhysicsWorld physics, ref Vector3 hand, Vector3 back, float length)
+    {
+        if (!SphereCast(physics, hand, back, length, out var hit))
+        {
+            return length;
+        }
+
+        if (hit.Distance > Tiny)
+        {
+            return hit.Distance;
+        }
+
+        hand = Reach(physics, hand, hit.Point + (hit.Normal * (cameraRadius + Skin)));
+        if (!SphereCast(physics, hand, back, length, out hit))
+        {
+            return length;
+        }
+
+        return hit.Distance > Tiny ? hit.Distance : RayLength(physics, hand, back, length);
+    }
+
+    private bool SphereCast(PhysicsWorld physics, Vector3 from, Vector3 direction, float length, out RaycastHit hit) =>
+        physics.SphereCast(from, cameraRadius, direction, length, out hit, CollisionLayers, QueryTriggers.Ignore, null, IgnoreTag);
 
     private float Ease(PhysicsWorld physics, Vector3 hand, Vector3 back, float clear, float distance, float delta)
     {
