@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tallowmere.Engine.Cameras;
 using Tallowmere.Engine.Physics;
+using Tallowmere.Engine.Scenes;
 using Tallowmere.Tests.Physics;
 
 namespace Tallowmere.Tests.Cameras;
@@ -51,6 +52,26 @@ public sealed class FollowCollisionTests
         }
 
         Assert.Equal(wallFace + Radius, rig.Camera.Transform.Position.Z, 2);
+    }
+
+    [Theory]
+    [InlineData(null, false, -1.25f + Radius)]
+    [InlineData("Player", false, -3f)]
+    [InlineData(null, true, -3f)]
+    public void Walls_of_the_ignored_tag_or_off_the_collision_layers_do_not_stop_the_camera(string? ignoreTag, bool offTheLayers, float cameraZ)
+    {
+        using var rig = new CameraRig();
+        var body = Body(dampingInto: 0f);
+        body.IgnoreTag = ignoreTag;
+        body.CollisionLayers = ~LayerNames.Mask("Glass");
+        rig.Follow("Follow", body: body);
+        rig.Target.Position = new Vector3(0, 0.1f, 0);
+        var wall = rig.Scene.Box("Wall", new Vector3(0, 0.5f, -1.5f), new Vector3(4, 3, 0.5f)).SceneObject;
+        wall.Tag = "Player";
+        wall.Layer = offTheLayers ? LayerNames.Of("Glass") : 0;
+        rig.Game.RunFrames(2);
+
+        Assert.Equal(cameraZ, rig.Camera.Transform.Position.Z, 3);
     }
 
     [Fact]

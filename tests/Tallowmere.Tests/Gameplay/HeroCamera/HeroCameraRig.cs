@@ -38,7 +38,7 @@ public sealed class HeroCameraRig : IDisposable
 
     public SteeringInput Input { get; } = new();
 
-    public HeroFactoryStub Heroes { get; } = new();
+    public ReadyHeroFactory Heroes { get; } = new();
 
     public CameraBrain Brain { get; } = new();
 
@@ -64,7 +64,7 @@ public sealed class HeroCameraRig : IDisposable
     public void Dispose() => Game.Dispose();
 
     /// <summary>Hands out the hero once a test says it exists.</summary>
-    public sealed class HeroFactoryStub : IHeroFactory
+    public sealed class ReadyHeroFactory : IHeroFactory
     {
         public Component? HeroInstance { get; set; }
     }
