@@ -1,6 +1,7 @@
 using Autofac;
 using Tallowmere.Engine.Animation;
 using Tallowmere.Engine.Audio;
+using Tallowmere.Engine.Cameras;
 using Tallowmere.Engine.Injection;
 using Tallowmere.Engine.Input;
 using Tallowmere.Engine.Localization;
@@ -38,6 +39,7 @@ public sealed class EngineHost : IDisposable
         Ui = new UiSystem(Screen, Input);
         Lifecycle = new Lifecycle(this);
         Physics = new PhysicsWorld(this);
+        Cameras = new CameraSystem(Time, Physics, Input);
         PersistentScene = new Scene("Persistent", this, isPersistent: true) { IsLoaded = true };
         Scenes = new SceneLoader(this, content.Catalog, options.BuildScenesInBackground);
     }
@@ -78,6 +80,9 @@ public sealed class EngineHost : IDisposable
 
     /// <summary>Colliders, the queries over them and the contact steps.</summary>
     public PhysicsWorld Physics { get; }
+
+    /// <summary>Virtual cameras, the brains that film them, and camera shakes.</summary>
+    public CameraSystem Cameras { get; }
 
     /// <summary>Canvases, pointer events, layout and the UI draw list.</summary>
     public UiSystem Ui { get; }
@@ -134,6 +139,7 @@ public sealed class EngineHost : IDisposable
         Tweens.RunFrameStage();
         Animation.RunFrameStep(Time.Delta);
         Lifecycle.RunAfterFrame();
+        Cameras.RunFrameStep();
         Ui.Layout();
         Ui.BuildDrawList();
         Rendering.BuildFrame(Screen, Time.Elapsed);
@@ -340,6 +346,7 @@ public sealed class EngineHost : IDisposable
         builder.RegisterInstance(Scenes).ExternallyOwned();
         builder.RegisterInstance(Ui).ExternallyOwned();
         builder.RegisterInstance(Physics).ExternallyOwned();
+        builder.RegisterInstance(Cameras).ExternallyOwned();
         builder.RegisterInstance(Rendering).ExternallyOwned();
     }
 }

@@ -3,6 +3,7 @@ using Tallowmere.Engine.Resources;
 using Tallowmere.Internal.Codebase.Infrastructure.AssetManagement;
 using Tallowmere.Internal.Codebase.Infrastructure.Common.Curtain;
 using Tallowmere.Internal.Codebase.Runtime.Gameplay.FoodStorageModule;
+using Tallowmere.Internal.Codebase.Runtime.Gameplay.HeroModule;
 using Tallowmere.Internal.Codebase.Runtime.Gameplay.ItemModule;
 using Tallowmere.Internal.Codebase.Runtime.Gameplay.StatsModule;
 using Tallowmere.Internal.Codebase.Runtime.MainMenu.Store;
@@ -19,6 +20,7 @@ internal static class StaticDataCatalog
         ("StaticData/Gameplay/Items/Resources/", typeof(ResourceItemConfig)),
         ("StaticData/Gameplay/Items/Storage/", typeof(GeneralItemStorageConfig)),
         ("StaticData/Gameplay/Stats/", typeof(StatsTickConfig)),
+        ("StaticData/Gameplay/Camera/", typeof(CameraShakeConfig)),
         ("StaticData/Common/Skins/", typeof(SkinConfigCollection)),
     ];
 

@@ -37,17 +37,20 @@ public sealed class PhysicsWorld
 
     internal ContactSteps Contacts { get; }
 
-    /// <summary>The first collider that a ray meets within <paramref name="maxDistance"/>. A ray that starts inside a solid shape does not meet it.</summary>
-    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit, int layerMask = AllLayers, QueryTriggers triggers = QueryTriggers.Ignore, SceneObject? ignore = null) =>
-        Cast(origin, direction, 0f, maxDistance, new QueryFilter(layerMask, triggers, ignore), out hit);
+    /// <summary>
+    /// The first collider that a ray meets within <paramref name="maxDistance"/>. A ray that starts inside a solid shape does not meet it.
+    /// Colliders on objects tagged <paramref name="ignoreTag"/> are passed through.
+    /// </summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit, int layerMask = AllLayers, QueryTriggers triggers = QueryTriggers.Ignore, SceneObject? ignore = null, string? ignoreTag = null) =>
+        Cast(origin, direction, 0f, maxDistance, new QueryFilter(layerMask, triggers, ignore, ignoreTag), out hit);
 
     /// <summary>The first collider that a sphere moving from <paramref name="origin"/> meets; the distance is how far its centre went.</summary>
-    public bool SphereCast(Vector3 origin, float radius, Vector3 direction, float maxDistance, out RaycastHit hit, int layerMask = AllLayers, QueryTriggers triggers = QueryTriggers.Ignore, SceneObject? ignore = null) =>
-        Cast(origin, direction, MathF.Max(0f, radius), maxDistance, new QueryFilter(layerMask, triggers, ignore), out hit);
+    public bool SphereCast(Vector3 origin, float radius, Vector3 direction, float maxDistance, out RaycastHit hit, int layerMask = AllLayers, QueryTriggers triggers = QueryTriggers.Ignore, SceneObject? ignore = null, string? ignoreTag = null) =>
+        Cast(origin, direction, MathF.Max(0f, radius), maxDistance, new QueryFilter(layerMask, triggers, ignore, ignoreTag), out hit);
 
     /// <summary>Fills <paramref name="results"/> with the colliders that touch the sphere, triggers included by default; returns how many, at most the span's length.</summary>
-    public int OverlapSphere(Vector3 centre, float radius, Span<Collider> results, int layerMask = AllLayers, QueryTriggers triggers = QueryTriggers.Collide, SceneObject? ignore = null) =>
-        OverlapCapsule(centre, centre, MathF.Max(0f, radius), results, new QueryFilter(layerMask, triggers, ignore));
+    public int OverlapSphere(Vector3 centre, float radius, Span<Collider> results, int layerMask = AllLayers, QueryTriggers triggers = QueryTriggers.Collide, SceneObject? ignore = null, string? ignoreTag = null) =>
+        OverlapCapsule(centre, centre, MathF.Max(0f, radius), results, new QueryFilter(layerMask, triggers, ignore, ignoreTag));
 
     internal int OverlapCapsule(Vector3 a, Vector3 b, float radius, Span<Collider> results, in QueryFilter filter)
     {

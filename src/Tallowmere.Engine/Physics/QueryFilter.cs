@@ -2,8 +2,8 @@ using Tallowmere.Engine.Scenes;
 
 namespace Tallowmere.Engine.Physics;
 
-/// <summary>What a query lets through: layers, triggers, and an object left out with everything below it.</summary>
-internal readonly struct QueryFilter(int layerMask, QueryTriggers triggers, SceneObject? ignore)
+/// <summary>What a query lets through: layers, triggers, an object left out with everything below it, and objects of one tag left out.</summary>
+internal readonly struct QueryFilter(int layerMask, QueryTriggers triggers, SceneObject? ignore, string? ignoreTag = null)
 {
     public bool Accepts(Collider collider)
     {
@@ -13,6 +13,11 @@ internal readonly struct QueryFilter(int layerMask, QueryTriggers triggers, Scen
         }
 
         if (collider.IsTrigger && triggers == QueryTriggers.Ignore)
+        {
+            return false;
+        }
+
+        if (!string.IsNullOrEmpty(ignoreTag) && collider.SceneObject.Tag == ignoreTag)
         {
             return false;
         }

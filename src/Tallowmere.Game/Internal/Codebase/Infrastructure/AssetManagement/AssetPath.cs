@@ -10,6 +10,7 @@ public static class AssetPath
 
     public const string GAMEPLAY_UI_CONFIG_PATH = "StaticData/Gameplay/UI/GameplayUIConfig";
     public const string HERO_CONFIG = "StaticData/Gameplay/Hero/HeroConfig";
+    public const string CAMERA_SHAKE_CONFIG = "StaticData/Gameplay/Camera/CameraShakeConfig";
     public const string STATS_TICK_CONFIG = "StaticData/Gameplay/Stats/StatsTickConfig";
     public const string GENERAL_ITEM_STORAGE_CONFIG = "StaticData/Gameplay/Items/Storage/GeneralItemStorageConfig";
     public const string SKIN_CONFIG_COLLECTION_PATH = "StaticData/Common/Skins/_SkinConfigCollection";

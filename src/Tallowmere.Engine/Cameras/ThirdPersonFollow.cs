@@ -1,0 +1,264 @@
+using System.Numerics;
+using Tallowmere.Engine.Physics;
+using Tallowmere.Engine.Scenes;
+
+namespace Tallowmere.Engine.Cameras;
+
+/// <summary>
+/// A body that stands behind and above its target, as if on an arm from the target's shoulder: it eases after the
+/// target, turns with the target's heading, and pulls in along sphere casts so that it never enters anything solid.
+/// </summary>
+/// <remarks>
+/// The camera hangs from a chain of points, each reached from the one before by a cast: the target, the eased
+/// follow point, the hand at the top of the arm, and the camera at the end of the boom, which a sphere cast keeps
+/// its radius clear of everything. No link crosses a surface, so the camera is never inside a collider or beneath
+/// the ground. Pulling in may be eased; while it is, the camera may stand behind what blocks the view, but only
+/// where it is clear and got there without passing through anything, and otherwise it is pulled in at once.
+/// </remarks>
+public sealed class ThirdPersonFollow : CameraBody
+{
+    private const float Tiny = 1e-5f;
+
+    // A point that a ray stopped short of a surface stands this much further off than the radius, so that the sphere
+    // cast that starts from it starts clear.
+    private const float Skin = 0.01f;
+
+    private readonly Collider[] touching = new Collider[1];
+    private Vector3 shoulderOffset;
+    private float verticalArmLength = 0.4f;
+    private float cameraSide = 1f;
+    private float cameraDistance = 2f;
+    private Vector3 damping = new(0.1f, 0.5f, 0.3f);
+    private float cameraRadius = 0.2f;
+    private float dampingIntoCollision;
+    private float dampingFromCollision = 2f;
+    private Vector3 followPoint;
+    private Vector3 lastCamera;
+    private Quaternion lastHeading = Quaternion.Identity;
+    private float boom;
+    private bool hasState;
+    private bool lastCameraIsTrusted;
+
+    /// <summary>Metres from the target to the shoulder, in the target's heading: X to the side chosen by <see cref="CameraSide"/>, Y up, Z forward.</summary>
+    public Vector3 ShoulderOffset
+    {
+        get => shoulderOffset;
+        set => shoulderOffset = IsFinite(value) ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "A shoulder offset must be finite.");
+    }
+
+    /// <summary>Metres from the shoulder straight up to the hand that holds the boom; negative hangs it below.</summary>
+    public float VerticalArmLength
+    {
+        get => verticalArmLength;
+        set => verticalArmLength = float.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "An arm length must be finite.");
+    }
+
+    /// <summary>0 puts the shoulder on the target's left, 1 on its right, 0.5 behind its middle.</summary>
+    public float CameraSide
+    {
+        get => cameraSide;
+        set => cameraSide = value is >= 0f and <= 1f ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "A camera side lies between 0 and 1.");
+    }
+
+    /// <summary>Metres from the hand back to the camera when nothing is in the way.</summary>
+    public float CameraDistance
+    {
+        get => cameraDistance;
+        set => cameraDistance = NonNegative(value);
+    }
+
+    /// <summary>Seconds in which the follow point closes most of its lag behind the target, across, up and along the heading; 0 keeps up at once.</summary>
+    public Vector3 Damping
+    {
+        get => damping;
+        set => damping = IsFinite(value) && value.X >= 0f && value.Y >= 0f && value.Z >= 0f ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "Damping times must be finite and zero or more.");
+    }
+
+    /// <summary>The layers that the camera keeps out of.</summary>
+    public int CollisionLayers { get; set; } = PhysicsWorld.AllLayers;
+
+    /// <summary>Colliders on objects of this tag, such as the target's own body, do not stop the camera; empty for none.</summary>
+    public string? IgnoreTag { get; set; }
+
+    /// <summary>Metres that the camera keeps between itself and anything solid.</summary>
+    public float CameraRadius
+    {
+        get => cameraRadius;
+        set => cameraRadius = NonNegative(value);
+    }
+
+    /// <summary>Seconds in which the boom closes most of the way in when something comes between it and the target; 0 is at once.</summary>
+    public float DampingIntoCollision
+    {
+        get => dampingIntoCollision;
+        set => dampingIntoCollision = NonNegative(value);
+    }
+
+    /// <summary>Seconds in which the boom closes most of the way back out once the way is clear again.</summary>
+    public float DampingFromCollision
+    {
+        get => dampingFromCollision;
+        set => dampingFromCollision = NonNegative(value);
+    }
+
+    /// <summary>Metres from the hand to the camera at the last placement: shorter than <see cref="CameraDistance"/> while pulled in.</summary>
+    public float CurrentDistance => boom;
+
+    internal override Vector3 Place(in CameraFrame frame, Transform follow, bool snap, out Quaternion heading)
+    {
+        heading = HeadingOf(follow);
+        return Solve(frame.Physics, follow.Position, heading, verticalArmLength, cameraDistance, frame.Delta, snap);
+    }
+
+    internal override void Shift(Vector3 delta)
+    {
+        followPoint += delta;
+        lastCamera += delta;
+
+        // The camera's old place, carried over, was never swept at the new one.
+        lastCameraIsTrusted = false;
+    }
+
+    /// <summary>The camera's place for a target turned by <paramref name="yaw"/>, with an arm and a boom of the given lengths.</summary>
+    internal Vector3 Solve(PhysicsWorld physics, Vector3 target, Quaternion yaw, float arm, float distance, float delta, bool snap)
+    {
+        if (snap)
+        {
+            hasState = false;
+        }
+
+        followPoint = Reach(physics, target, hasState ? Lag(target, yaw, delta) : target);
+        var shoulder = followPoint + Vector3.Transform(Shoulder(), yaw);
+        var hand = Reach(physics, followPoint, shoulder + (Vector3.UnitY * arm));
+        var back = -Vector3.Transform(Vector3.UnitZ, yaw);
+        var clear = BoomLength(physics, ref hand, back, distance);
+        boom = hasState ? Ease(physics, hand, back, clear, distance, delta) : clear;
+        lastCamera = hand + (back * boom);
+        hasState = true;
+        lastCameraIsTrusted = true;
+        return lastCamera;
+    }
+
+    /// <summary>Takes the settings <paramref name="t"/> of the way from <paramref name="a"/> to <paramref name="b"/>, for a rig between two others.</summary>
+    internal void TakeBlendOf(ThirdPersonFollow a, ThirdPersonFollow b, float t)
+    {
+        shoulderOffset = Vector3.Lerp(a.shoulderOffset, b.shoulderOffset, t);
+        cameraSide = Lerp(a.cameraSide, b.cameraSide, t);
+        damping = Vector3.Lerp(a.damping, b.damping, t);
+        cameraRadius = Lerp(a.cameraRadius, b.cameraRadius, t);
+        dampingIntoCollision = Lerp(a.dampingIntoCollision, b.dampingIntoCollision, t);
+        dampingFromCollision = Lerp(a.dampingFromCollision, b.dampingFromCollision, t);
+
+        // Whatever either rig keeps out of, the blend keeps out of too.
+        CollisionLayers = a.CollisionLayers | b.CollisionLayers;
+        IgnoreTag = t < 0.5f ? a.IgnoreTag : b.IgnoreTag;
+    }
+
+    private static float NonNegative(float value) =>
+        float.IsFinite(value) && value >= 0f ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "Lengths and damping times must be finite and zero or more.");
+
+    private static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
+
+    private static float Lerp(float a, float b, float t) => a + ((b - a) * t);
+
+    private Vector3 Shoulder() => shoulderOffset with { X = shoulderOffset.X * ((cameraSide * 2f) - 1f) };
+
+    /// <summary>The target's turn about the world's up axis; a target looking straight up or down keeps the last one.</summary>
+    private Quaternion HeadingOf(Transform follow)
+    {
+        var forward = follow.Forward;
+        if ((forward.X * forward.X) + (forward.Z * forward.Z) > 1e-8f)
+        {
+            lastHeading = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(forward.X, forward.Z));
+        }
+
+        return lastHeading;
+    }
+
+    /// <summary>The follow point eased after the target, axis by axis in the heading's frame.</summary>
+    private Vector3 Lag(Vector3 target, Quaternion yaw, float delta)
+    {
+        var lag = Vector3.Transform(followPoint - target, Quaternion.Conjugate(yaw));
+        lag = new Vector3(
+            lag.X * CameraDamping.Remaining(damping.X, delta),
+            lag.Y * CameraDamping.Remaining(damping.Y, delta),
+            lag.Z * CameraDamping.Remaining(damping.Z, delta));
+        return target + Vector3.Transform(lag, yaw);
+    }
+
+    /// <summary>
+    /// As far from <paramref name="from"/> towards <paramref name="to"/> as a ray gets, stopping the camera's radius short of
+    /// what it meets. The target itself often stands closer to the ground than that radius, where a sphere would be stuck
+    /// from the start; a ray never crosses a surface, and the boom's sphere cast from the hand keeps the margin.
+    /// </summary>
+    private Vector3 Reach(PhysicsWorld physics, Vector3 from, Vector3 to)
+    {
+        var way = to - from;
+        var length = way.Length();
+        if (length < Tiny)
+        {
+            return to;
+        }
+
+        var direction = way / length;
+        return from + (direction * RayLength(physics, from, direction, length));
+    }
+
+    private float RayLength(PhysicsWorld physics, Vector3 from, Vector3 direction, float length) =>
+        physics.Raycast(from, direction, length, out var hit, CollisionLayers, QueryTriggers.Ignore, null, IgnoreTag) ? MathF.Max(0f, hit.Distance - cameraRadius - Skin) : length;
+
+    /// <summary>
+    /// How far the camera's sphere gets along the boom. A hand that touches what the boom presses into is first stood off
+    /// along the contact's normal; if it still touches something, the boom goes as far as a ray does.
+    /// </summary>
+    private float BoomLength(PhysicsWorld physics, ref Vector3 hand, Vector3 back, float length)
+    {
+        if (!SphereCast(physics, hand, back, length, out var hit))
+        {
+            return length;
+        }
+
+        if (hit.Distance > Tiny)
+        {
+            return hit.Distance;
+        }
+
+        hand = Reach(physics, hand, hit.Point + (hit.Normal * (cameraRadius + Skin)));
+        if (!SphereCast(physics, hand, back, length, out hit))
+        {
+            return length;
+        }
+
+        return hit.Distance > Tiny ? hit.Distance : RayLength(physics, hand, back, length);
+    }
+
+    private bool SphereCast(PhysicsWorld physics, Vector3 from, Vector3 direction, float length, out RaycastHit hit) =>
+        physics.SphereCast(from, cameraRadius, direction, length, out hit, CollisionLayers, QueryTriggers.Ignore, null, IgnoreTag);
+
+    private float Ease(PhysicsWorld physics, Vector3 hand, Vector3 back, float clear, float distance, float delta)
+    {
+        var goal = MathF.Min(distance, clear);
+        var next = CameraDamping.Approach(boom, goal, goal < boom ? dampingIntoCollision : dampingFromCollision, delta);
+        return next > clear && !CanLagAt(physics, hand + (back * next)) ? clear : next;
+    }
+
+    /// <summary>Whether the camera may stay at <paramref name="place"/> beyond the clear boom: nothing there, and nothing crossed on the way from its last place.</summary>
+    private bool CanLagAt(PhysicsWorld physics, Vector3 place)
+    {
+        if (!lastCameraIsTrusted)
+        {
+            return false;
+        }
+
+        var touches = physics.OverlapSphere(place, cameraRadius, touching, CollisionLayers, QueryTriggers.Ignore, null, IgnoreTag) > 0;
+        Array.Clear(touching);
+        if (touches)
+        {
+            return false;
+        }
+
+        var way = place - lastCamera;
+        var length = way.Length();
+        return length < Tiny || !physics.SphereCast(lastCamera, cameraRadius, way / length, length, out _, CollisionLayers, QueryTriggers.Ignore, null, IgnoreTag);
+    }
+}

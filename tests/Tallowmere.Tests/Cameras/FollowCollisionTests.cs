@@ -1,0 +1,144 @@
+using System.Numerics;
+using Tallowmere.Engine.Cameras;
+using Tallowmere.Engine.Physics;
+using Tallowmere.Engine.Scenes;
+using Tallowmere.Tests.Physics;
+
+namespace Tallowmere.Tests.Cameras;
+
+public sealed class FollowCollisionTests
+{
+    private const float Radius = 0.2f;
+
+    [Fact]
+    public void The_follow_shot_stands_behind_and_above_its_target_on_the_shoulder_side_and_turns_with_it()
+    {
+        using var rig = new CameraRig();
+        var body = Body(dampingInto: 0f);
+        body.ShoulderOffset = new Vector3(0.3f, 0.1f, 0f);
+        rig.Follow("Follow", body: body);
+        rig.Target.Position = new Vector3(2, 0.1f, 1);
+        rig.Target.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
+        rig.Game.RunFrames(1);
+
+        AssertNear(new Vector3(2 - 3f, 0.1f + 0.1f + 0.5f, 1 - 0.3f), rig.Camera.Transform.Position);
+        AssertNear(Vector3.UnitX, rig.Camera.Transform.Forward);
+
+        body.CameraSide = 0f;
+        rig.Game.RunFrames(1);
+        AssertNear(new Vector3(2 - 3f, 0.7f, 1 + 0.3f), rig.Camera.Transform.Position);
+    }
+
+    [Theory]
+    [InlineData("a thick wall over the camera's place", 2.5f, 2f, true)]
+    [InlineData("a thin wall between the target and the camera", 1.5f, 0.1f, false)]
+    public void A_wall_behind_the_target_pulls_the_camera_in_front_of_it_and_the_camera_is_never_inside(string what, float wallDistance, float thickness, bool atOnce)
+    {
+        using var rig = new CameraRig();
+        rig.Follow("Follow", body: Body(dampingInto: 2f));
+        rig.Target.Position = new Vector3(0, 0.1f, 0);
+        rig.Game.RunFrames(5);
+        Assert.Equal(-3f, rig.Camera.Transform.Position.Z, 3);
+
+        var wallFace = -wallDistance + (thickness / 2f);
+        rig.Scene.Box("Wall", new Vector3(0, 0.5f, -wallDistance), new Vector3(4, 3, thickness));
+        rig.Game.RunFrames(1);
+        Assert.Equal(atOnce, rig.Camera.Transform.Position.Z >= wallFace + Radius - 1e-3f);
+
+        for (var i = 0; i < 300; i++)
+        {
+            Assert.False(rig.CameraTouchesSomething(Radius * 0.9f), $"{what}: the camera is in the wall at {rig.Camera.Transform.Position}");
+            rig.Game.RunFrames(1);
+        }
+
+        Assert.Equal(wallFace + Radius, rig.Camera.Transform.Position.Z, 2);
+    }
+
+    [Theory]
+    [InlineData(null, false, -1.25f + Radius)]
+    [InlineData("Player", false, -3f)]
+    [InlineData(null, true, -3f)]
+    public void Walls_of_the_ignored_tag_or_off_the_collision_layers_do_not_stop_the_camera(string? ignoreTag, bool offTheLayers, float cameraZ)
+    {
+        using var rig = new CameraRig();
+        var body = Body(dampingInto: 0f);
+        body.IgnoreTag = ignoreTag;
+        body.CollisionLayers = ~LayerNames.Mask("Glass");
+        rig.Follow("Follow", body: body);
+        rig.Target.Position = new Vector3(0, 0.1f, 0);
+        var wall = rig.Scene.Box("Wall", new Vector3(0, 0.5f, -1.5f), new Vector3(4, 3, 0.5f)).SceneObject;
+        wall.Tag = "Player";
+        wall.Layer = offTheLayers ? LayerNames.Of("Glass") : 0;
+        rig.Game.RunFrames(2);
+
+        Assert.Equal(cameraZ, rig.Camera.Transform.Position.Z, 3);
+    }
+
+    [Fact]
+    public void A_camera_easing_in_behind_a_wall_is_pulled_in_at_once_rather_than_be_carried_into_a_hollow_shape()
+    {
+        using var rig = new CameraRig();
+        rig.Follow("Follow", body: Body(dampingInto: 5f));
+        rig.Target.Position = new Vector3(0, 0.1f, 0);
+        rig.Game.RunFrames(5);
+        rig.Scene.Box("Wall", new Vector3(0, 0.5f, -1.5f), new Vector3(8, 3, 0.1f));
+        rig.Scene.Place("Crate", new Vector3(2, 0.6f, -2.9f), Quaternion.Identity, Vector3.One, new MeshCollider { Mesh = PhysicsRig.Cube() });
+        rig.Game.RunFrames(3);
+        Assert.True(rig.Camera.Transform.Position.Z < -2.5f, "still easing in behind the wall");
+
+        rig.Target.Position = new Vector3(2, 0.1f, 0);
+        rig.Game.RunFrames(1);
+
+        Assert.Equal(-1.45f + Radius, rig.Camera.Transform.Position.Z, 2);
+    }
+
+    [Fact]
+    public void Over_rolling_ground_the_camera_never_goes_beneath_it_or_into_it()
+    {
+        using var rig = new CameraRig();
+        rig.Ground((x, z) => 1.5f * MathF.Sin(x * 0.5f) * MathF.Cos(z * 0.4f));
+        rig.Follow("Follow", body: new ThirdPersonFollow
+        {
+            CameraDistance = 3f,
+            VerticalArmLength = 0.3f,
+            CameraRadius = Radius,
+            Damping = new Vector3(0.2f, 0.4f, 0.3f),
+            DampingIntoCollision = 1f,
+            DampingFromCollision = 1f,
+        });
+
+        for (var frame = 0; frame < 1000; frame++)
+        {
+            var angle = frame * 0.012f;
+            var x = 6f * MathF.Sin(angle);
+            var z = 6f * MathF.Cos(angle);
+            rig.Target.Position = new Vector3(x, GroundUnder(rig, new Vector3(x, 0, z)).Y + 0.05f, z);
+            rig.Target.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, angle + (MathF.PI / 2f));
+            rig.Game.RunFrames(1);
+
+            var camera = rig.Camera.Transform.Position;
+            var ground = GroundUnder(rig, camera);
+            Assert.True(camera.Y >= ground.Y + Radius - 2e-3f, $"frame {frame}: the camera at {camera} is below the ground at {ground.Y}");
+            Assert.False(rig.CameraTouchesSomething(Radius * 0.9f), $"frame {frame}: the camera at {camera} is in the ground");
+        }
+    }
+
+    private static Vector3 GroundUnder(CameraRig rig, Vector3 point)
+    {
+        Assert.True(rig.Physics.Raycast(point with { Y = 50f }, -Vector3.UnitY, 100f, out var ground), $"no ground under {point}");
+        return ground.Point;
+    }
+
+    private static ThirdPersonFollow Body(float dampingInto) => new()
+    {
+        CameraDistance = 3f,
+        VerticalArmLength = 0.5f,
+        CameraRadius = Radius,
+        Damping = Vector3.Zero,
+        DampingIntoCollision = dampingInto,
+        DampingFromCollision = 1f,
+    };
+
+    private static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"expected {expected}, got {actual}");
+}

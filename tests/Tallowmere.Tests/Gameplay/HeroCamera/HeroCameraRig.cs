@@ -1,0 +1,71 @@
+using System.Numerics;
+using Tallowmere.Engine.Cameras;
+using Tallowmere.Engine.Injection;
+using Tallowmere.Engine.Scenes;
+using Tallowmere.Internal.Codebase.Runtime.Gameplay.HeroModule;
+using Tallowmere.Internal.Codebase.Runtime.Gameplay.InputModule;
+using Tallowmere.Tests.Harness;
+
+namespace Tallowmere.Tests.Gameplay.HeroCamera;
+
+/// <summary>A scene that binds a hand-steered input and a hero factory, with a filming camera, a hero node and its two shots.</summary>
+public sealed class HeroCameraRig : IDisposable
+{
+    public HeroCameraRig()
+    {
+        var content = new TestContent(TestContent.Scene("Gameplay", () => new SceneObject("SceneContext")
+        {
+            Components =
+            {
+                new SceneContext(),
+                new InstanceInstaller(bindings =>
+                {
+                    bindings.BindInstance<IInputService>(Input);
+                    bindings.BindInstance<IHeroFactory>(Heroes);
+                }),
+            },
+        }));
+        Game = TestGame.Start(content, frameRate: 50f);
+        Place("Main Camera", Vector3.Zero, new Camera(), Brain, Listener);
+        Hero = Place("Hero", Vector3.Zero).Transform;
+        Follow = new VirtualCamera { Follow = Hero, LookAt = Hero, Body = new ThirdPersonFollow() };
+        Orbit = new VirtualCamera { Follow = Hero, LookAt = Hero, Body = new OrbitBody() };
+        Place("Follow Camera", Vector3.Zero, Follow);
+        Place("Orbit Camera", Vector3.Zero, Orbit);
+    }
+
+    public TestGame Game { get; }
+
+    public SteeringInput Input { get; } = new();
+
+    public ReadyHeroFactory Heroes { get; } = new();
+
+    public CameraBrain Brain { get; } = new();
+
+    public CameraImpulseListener Listener { get; } = new();
+
+    public Transform Hero { get; }
+
+    public VirtualCamera Follow { get; }
+
+    public VirtualCamera Orbit { get; }
+
+    public SceneObject Place(string name, Vector3 position, params Component[] components)
+    {
+        var tree = new SceneObject(name) { Position = position };
+        foreach (var component in components)
+        {
+            tree.Components.Add(component);
+        }
+
+        return Game.Host.Spawn(tree);
+    }
+
+    public void Dispose() => Game.Dispose();
+
+    /// <summary>Hands out the hero once a test says it exists.</summary>
+    public sealed class ReadyHeroFactory : IHeroFactory
+    {
+        public Component? HeroInstance { get; set; }
+    }
+}
