@@ -1,3 +1,4 @@
+using Tallowmere.Content.Characters;
 using Tallowmere.Content.Interface.Curtain;
 using Tallowmere.Engine.Resources;
 using Tallowmere.Internal.Codebase.Infrastructure.AssetManagement;
@@ -40,8 +41,11 @@ internal static class StaticDataCatalog
     }
 
     /// <summary>Assets whose parts are made in code: templates and pictures.</summary>
-    private static void RegisterLinkedAssets(ResourceLibrary library) =>
+    private static void RegisterLinkedAssets(ResourceLibrary library)
+    {
         library.Register(AssetPath.CURTAIN_CONFIG, () => new CurtainConfig { Template = CurtainTemplate.Template, Sprites = CurtainPictures.Sprites });
+        library.Register(AssetPath.HERO_CONFIG, HeroTemplate.Config);
+    }
 
     private static Type? TypeOf(string path)
     {

@@ -5,8 +5,8 @@ using Tallowmere.Engine.Scenes;
 namespace Tallowmere.Content.Effects;
 
 /// <summary>
-/// A soft ring of pale-brown puffs kicked out along the ground when the mouse lands, gone in half a
-/// second. Its object stands at the mouse's feet; play its effect on landing.
+/// A soft ring of pale-brown puffs kicked out along the ground when the mouse lands, gone within the
+/// 0.3 s that the hero keeps each puff. Its object stands at the mouse's feet; play its effect on landing.
 /// </summary>
 public static class LandingDust
 {
@@ -22,20 +22,20 @@ public static class LandingDust
 
     private static ParticleEffect Puffs() => new()
     {
-        Duration = 0.6f,
+        Duration = 0.3f,
         MaxParticles = 24,
         Bursts = { new ParticleBurst(0f, 24) },
         Shape = EmissionShape.Ring,
         ShapeSize = new Vector3(0.1f),
         ConeAngle = 18f,
-        StartSpeed = new(1.3f, 2f),
-        StartLifetime = new(0.4f, 0.6f),
+        StartSpeed = new(1.8f, 2.6f),
+        StartLifetime = new(0.22f, 0.3f),
         StartSize = new(0.08f, 0.13f),
-        EndSizeScale = 2.4f,
+        EndSizeScale = 2.6f,
         StartColorA = EffectPalette.DustPale,
         StartColorB = EffectPalette.DustBrown,
         FadeIn = 0.05f,
-        Drag = 4.5f,
+        Drag = 7f,
         Gravity = new Vector3(0f, 0.15f, 0f),
         Wander = 0.6f,
         WanderRate = 1.5f,

@@ -59,11 +59,17 @@ public sealed class CharacterController : Collider
     /// <summary>Layers that block the character.</summary>
     public int CollisionMask { get; set; } = PhysicsWorld.AllLayers;
 
+    private Vector3 movedThisFrame;
+    private long lastMovedFrame = -1;
+
     /// <summary>Whether the last move that went anywhere ended on walkable ground; a zero move leaves it as it was.</summary>
     public bool IsGrounded { get; private set; }
 
     /// <summary>The sides that the last move was stopped on.</summary>
     public CollisionFlags CollisionFlags { get; private set; }
+
+    /// <summary>How fast the character went this frame: all its moves of the frame over the frame's time; none over no time.</summary>
+    public Vector3 Velocity => lastMovedFrame == Host.Time.FrameCount && Host.Time.Delta > 0f ? movedThisFrame / Host.Time.Delta : Vector3.Zero;
 
     /// <summary>The normal of the ground under the last grounded move.</summary>
     public Vector3 GroundNormal { get; private set; } = Vector3.UnitY;
@@ -111,7 +117,20 @@ public sealed class CharacterController : Collider
         }
 
         Apply(result);
+        Record(Transform.Position - start);
         return result.Flags;
+    }
+
+    private void Record(Vector3 moved)
+    {
+        var frame = Host.Time.FrameCount;
+        if (frame != lastMovedFrame)
+        {
+            movedThisFrame = Vector3.Zero;
+            lastMovedFrame = frame;
+        }
+
+        movedThisFrame += moved;
     }
 
     /// <summary>Hands the contact step what the character touched since the last step, and its ground if it still rests there.</summary>

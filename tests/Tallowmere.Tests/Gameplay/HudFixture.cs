@@ -42,17 +42,20 @@ public sealed class HudFixture : IDisposable
 
     public GameplayUIRoot Root => Game.Host.FindObjectOfType<GameplayUIRoot>(includeInactive: true)!;
 
-    public static HudFixture Start(Action<MobileProgressService>? arrange = null)
+    public static HudFixture Start(Action<MobileProgressService>? arrange = null) => Start(arrange, 60f, []);
+
+    /// <summary>The HUD scene with more of the world in it, at a steady frame rate.</summary>
+    public static HudFixture Start(Action<MobileProgressService>? arrange, float frameRate, IReadOnlyList<Func<SceneObject>> world)
     {
         var folder = new SaveFolder();
         var progress = folder.Boot();
         arrange?.Invoke(progress);
-        var game = TestGame.Start(new TestContent(
-            () => ProcessContext(progress),
-            TestContent.Scene("Hud", () => SceneContextObject(), Hud.Build))
-        {
-            Resources = new Tallowmere.Content.TallowmereContent().Resources,
-        });
+        var game = TestGame.Start(
+            new TestContent(() => ProcessContext(progress), TestContent.Scene("Hud", [() => SceneContextObject(), Hud.Build, .. world]))
+            {
+                Resources = new Tallowmere.Content.TallowmereContent().Resources,
+            },
+            frameRate: frameRate);
         return new HudFixture(folder, game);
     }
 

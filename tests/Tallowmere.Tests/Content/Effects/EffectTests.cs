@@ -47,7 +47,7 @@ public sealed class EffectTests
     public void Landing_dust_is_a_low_ring_kicked_out_round_the_feet_and_gone_within_the_promised_time()
     {
         using var game = Play(LandingDust.Name, out var effects);
-        game.Run(0.3f);
+        game.Run(0.15f);
 
         var puffs = effects[0].Particles.ToArray();
         Assert.NotEmpty(puffs);
@@ -57,7 +57,8 @@ public sealed class EffectTests
         Assert.InRange(reach.Max(), 0.2f, 0.8f);
         Assert.True(Quadrants(puffs) == 4, "The dust spreads all the way round.");
 
-        game.Run(0.31f);
+        // The hero keeps each puff 0.3 s: by then the dust has settled.
+        game.Run(0.16f);
         Assert.Equal(0, effects[0].ParticleCount);
     }
 

@@ -4,6 +4,8 @@ using Tallowmere.Engine.Injection;
 using Tallowmere.Engine.Scenes;
 using Tallowmere.Internal.Codebase.Runtime.Gameplay.HeroModule;
 using Tallowmere.Internal.Codebase.Runtime.Gameplay.InputModule;
+using Tallowmere.Internal.Codebase.Runtime.Gameplay.StatsModule;
+using Tallowmere.Internal.Codebase.Runtime.Gameplay.UIModule;
 using Tallowmere.Tests.Harness;
 
 namespace Tallowmere.Tests.Gameplay.HeroCamera;
@@ -11,6 +13,8 @@ namespace Tallowmere.Tests.Gameplay.HeroCamera;
 /// <summary>A scene that binds a hand-steered input and a hero factory, with a filming camera, a hero node and its two shots.</summary>
 public sealed class HeroCameraRig : IDisposable
 {
+    private readonly SaveFolder saves = new();
+
     public HeroCameraRig()
     {
         var content = new TestContent(TestContent.Scene("Gameplay", () => new SceneObject("SceneContext")
@@ -22,6 +26,9 @@ public sealed class HeroCameraRig : IDisposable
                 {
                     bindings.BindInstance<IInputService>(Input);
                     bindings.BindInstance<IHeroFactory>(Heroes);
+                    // What a hero asks for when it is made; these tests never steer it.
+                    bindings.BindInstance<IGameplayUIService>(new GameplayUIService());
+                    bindings.BindInstance<IHeroStatsService>(new HeroStatsService(saves.Boot()));
                 }),
             },
         }));
@@ -61,11 +68,15 @@ public sealed class HeroCameraRig : IDisposable
         return Game.Host.Spawn(tree);
     }
 
-    public void Dispose() => Game.Dispose();
+    public void Dispose()
+    {
+        Game.Dispose();
+        saves.Dispose();
+    }
 
     /// <summary>Hands out the hero once a test says it exists.</summary>
     public sealed class ReadyHeroFactory : IHeroFactory
     {
-        public Component? HeroInstance { get; set; }
+        public Tallowmere.Internal.Codebase.Runtime.Gameplay.HeroModule.Hero? HeroInstance { get; set; }
     }
 }

@@ -125,7 +125,9 @@ public sealed class HeroCameraTests
         rig.Game.RunFrames(10);
         Assert.Null(volume.followComponent);
 
-        rig.Heroes.HeroInstance = heroBody;
+        var hero = new Tallowmere.Internal.Codebase.Runtime.Gameplay.HeroModule.Hero();
+        rig.Hero.SceneObject.Components.Add(hero);
+        rig.Heroes.HeroInstance = hero;
         rig.Game.RunFrames(1);
         Assert.Same(rig.Follow, volume.virtualCamera);
         Assert.Same(body, volume.followComponent);

@@ -1,10 +1,8 @@
-using Tallowmere.Engine.Scenes;
-
 namespace Tallowmere.Internal.Codebase.Runtime.Gameplay.HeroModule;
 
 /// <summary>Makes the gameplay scene's one hero; objects made before it wait, frame by frame, until <see cref="HeroInstance"/> is set.</summary>
 public interface IHeroFactory
 {
     /// <summary>The hero once it is made; none before.</summary>
-    Component? HeroInstance { get; }
+    Hero? HeroInstance { get; }
 }

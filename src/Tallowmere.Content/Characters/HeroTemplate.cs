@@ -1,0 +1,131 @@
+using System.Numerics;
+using Tallowmere.Content.Audio;
+using Tallowmere.Content.Data;
+using Tallowmere.Content.Effects;
+using Tallowmere.Engine.Animation;
+using Tallowmere.Engine.Audio;
+using Tallowmere.Engine.Cameras;
+using Tallowmere.Engine.Particles;
+using Tallowmere.Engine.Physics;
+using Tallowmere.Engine.Rendering;
+using Tallowmere.Engine.Scenes;
+using Tallowmere.Internal.Codebase.Runtime.Gameplay.HeroModule;
+using Tallowmere.Internal.Codebase.Runtime.Gameplay.ItemModule;
+
+namespace Tallowmere.Content.Characters;
+
+/// <summary>
+/// The hero as the gameplay scene makes it: the mouse's capsule, model and voice, its bite, its landing dust,
+/// and the two cameras that film it, a follow camera over its shoulder and an orbit camera the pointer turns.
+/// </summary>
+public static class HeroTemplate
+{
+    /// <summary>The capsule: a little narrower than the body, so that it slips between stems, and as tall as the mouse's back.</summary>
+    public const float Radius = 0.11f;
+    public const float Height = 0.26f;
+
+    /// <summary>The rats' bodies: what the bite looks for.</summary>
+    public const string EnemyLayer = "Enemy";
+
+    private const float FollowDistance = 1.5f;
+    private const float CameraRadius = 0.12f;
+
+    public static Template Template { get; } = new("Hero", Build);
+
+    /// <summary>The hero's numbers, with this template as the one the factory makes.</summary>
+    public static HeroConfig Config() => new()
+    {
+        HeroTemplate = Template,
+        GroundLayer = LayerNames.Mask(Layers.Ground, Layers.Default),
+        ObstacleLayer = LayerNames.Mask(Layers.Ground),
+        PickupLayer = LayerNames.Mask(Layers.Item),
+        BuildingLayer = LayerNames.Mask(Layers.Building),
+    };
+
+    private static SceneObject Build()
+    {
+        var model = Mouse.Rig.CreateObject();
+        model.Name = "MouseModel";
+        var controller = new CharacterController { Radius = Radius, Height = Height, Center = new Vector3(0f, Height * 0.5f, 0f), StepOffset = 0.12f, SlopeLimit = 52f };
+        var voice = new AudioSource { SpatialBlend = 0f };
+        var steps = new AudioSource { SpatialBlend = 0f, Volume = 0.55f };
+        var dust = new SceneObject("Dust prototype") { Active = false, Components = { new ParticleEffect() } };
+        var follow = FollowCamera();
+        var orbit = OrbitCamera();
+        var impulses = new CameraImpulseSource();
+        var shake = new CameraShake { cameraShakeConfig = EmbeddedJson.Read<CameraShakeConfig>("StaticData/Gameplay/Camera/CameraShakeConfig"), impulseSource = impulses };
+        var cameras = new HeroCameraStateManager { mainCamera = follow.GetComponent<VirtualCamera>(), orbitCamera = orbit.GetComponent<VirtualCamera>(), groundLayer = LayerNames.Mask(Layers.Ground) };
+        var attack = new HeroAttack { characterController = controller, attack1AudioSource = voice, attack1Clip = SoundCatalog.Bite, enemyLayer = LayerNames.Mask(EnemyLayer) };
+        var hero = new Hero
+        {
+            characterController = controller,
+            heroAttack = attack,
+            mouseModelView = model.Transform,
+            animator = model.GetComponent<Animator>(),
+            virtualCamera = follow.GetComponent<VirtualCamera>(),
+            freeLock = orbit.GetComponent<VirtualCamera>(),
+            cameraShake = shake,
+            heroCameraStateManager = cameras,
+            heroConfig = Config(),
+            skinnedMeshRenderer = model.GetComponentInChildren<MeshRenderer>(),
+            dustParticle = dust.GetComponent<ParticleEffect>(),
+            dustTemplate = new Template(LandingDust.Name, LandingDust.Create),
+            jumpPoofAudioSource = voice,
+            jumpPoofAudioClip = SoundCatalog.Landing,
+            footstepAudioSource = steps,
+            footstepClip = SoundCatalog.Footsteps[0],
+        };
+        var root = new SceneObject("Hero")
+        {
+            Tag = Tags.Player,
+            Components = { controller, hero, new HeroAnimationController { animator = model.GetComponent<Animator>() }, attack, new HeroItemController(), cameras, shake, impulses, voice, steps },
+            Children = { model, dust, follow, orbit },
+        };
+        foreach (var camera in new[] { follow, orbit })
+        {
+            var virtualCamera = camera.GetComponent<VirtualCamera>()!;
+            virtualCamera.Follow = root.Transform;
+            virtualCamera.LookAt = root.Transform;
+        }
+
+        cameras.heroTransform = root.Transform;
+        return root;
+    }
+
+    private static SceneObject FollowCamera() => new("Follow camera")
+    {
+        Components =
+        {
+            new VirtualCamera
+            {
+                Priority = 11,
+                FieldOfView = 55f,
+                Body = new ThirdPersonFollow
+                {
+                    CameraDistance = FollowDistance,
+                    VerticalArmLength = 0.55f,
+                    ShoulderOffset = Vector3.Zero,
+                    CameraRadius = CameraRadius,
+                    Damping = new Vector3(0.25f, 0.35f, 0.3f),
+                    DampingIntoCollision = 0.1f,
+                    DampingFromCollision = 0.6f,
+                    CollisionLayers = LayerNames.Mask(Layers.Ground, Layers.Default),
+                    IgnoreTag = Tags.Player,
+                },
+            },
+        },
+    };
+
+    private static SceneObject OrbitCamera()
+    {
+        var body = new OrbitBody();
+        foreach (var rig in body.Rigs)
+        {
+            rig.Body.CameraRadius = CameraRadius;
+            rig.Body.CollisionLayers = LayerNames.Mask(Layers.Ground, Layers.Default);
+            rig.Body.IgnoreTag = Tags.Player;
+        }
+
+        return new SceneObject("Orbit camera") { Components = { new VirtualCamera { Priority = 10, FieldOfView = 55f, Body = body } } };
+    }
+}

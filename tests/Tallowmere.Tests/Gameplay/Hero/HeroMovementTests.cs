@@ -1,0 +1,111 @@
+using System.Numerics;
+using Tallowmere.Content.Characters;
+using Tallowmere.Content.Places;
+using Tallowmere.Engine.Cameras;
+using Tallowmere.Engine.Input;
+using Tallowmere.Engine.Rendering;
+using Tallowmere.Engine.Scenes;
+using Tallowmere.Internal.Codebase.Runtime.Gameplay.InputModule;
+
+namespace Tallowmere.Tests.Gameplay.Hero;
+
+public sealed class HeroMovementTests
+{
+    /// <summary>On the path before the stump's door, facing along it, away from the stump.</summary>
+    private static readonly Vector2 Start = new(0.3f, 3.5f);
+
+    private static HudFixture Meadow(float frameRate)
+    {
+        var hud = HudFixture.Start(null, frameRate,
+        [
+            () => new SceneObject("Sun") { EulerAngles = new Vector3(38f, 205f, 0f), Components = { new Light() } },
+            () => new SceneObject("Main camera") { Components = { new Camera { NearClip = 0.05f, FarClip = 250f }, new CameraBrain(), new CameraImpulseListener() } },
+            .. Tallowmere.Content.Places.Meadow.Build().Select(root => (Func<SceneObject>)(() => root)),
+            () =>
+            {
+                var hero = HeroTemplate.Template.Build();
+                hero.Position = new Vector3(Start.X, MeadowTerrain.HeightAt(Start.X, Start.Y) + 0.05f, Start.Y);
+                return hero;
+            },
+        ]);
+        hud.Input.SetInputMode(InputMode.Keyboard);
+        hud.Game.RunFrames(5);
+        return hud;
+    }
+
+    private static SceneObject HeroOf(HudFixture hud) => hud.Game.Host.FindByName("Hero")!;
+
+    private static float AboveGround(SceneObject hero) => hero.Position.Y - MeadowTerrain.HeightAt(hero.Position.X, hero.Position.Z);
+
+    [Theory]
+    [InlineData(20f)]
+    [InlineData(60f)]
+    [InlineData(120f)]
+    public void Holding_forward_runs_along_the_ground_at_full_speed_without_sinking_or_floating(float frameRate)
+    {
+        using var hud = Meadow(frameRate);
+        var hero = HeroOf(hud);
+        var from = hero.Position;
+
+        hud.Game.Hold(Key.W);
+        for (var i = 0; i < (int)(2f * frameRate); i++)
+        {
+            hud.Game.RunFrames(1);
+            Assert.InRange(AboveGround(hero), -0.03f, 0.12f);
+        }
+
+        var run = hero.Position - from;
+        Assert.InRange(new Vector2(run.X, run.Z).Length(), 6f, 7.2f);
+        Assert.True(run.Z > 5f, $"The hero ran {run} instead of along the path away from the stump.");
+        Assert.True(hero.GetComponent<Tallowmere.Engine.Physics.CharacterController>()!.IsGrounded);
+    }
+
+    [Theory]
+    [InlineData(20f, 0.9f)]
+    [InlineData(60f, 1.2f)]
+    [InlineData(120f, 1.2f)]
+    public void A_jump_rises_its_arc_lands_again_and_a_second_press_in_the_air_does_nothing(float frameRate, float leastRise)
+    {
+        using var hud = Meadow(frameRate);
+        var hero = HeroOf(hud);
+        var highest = 0f;
+
+        hud.Game.Tap(Key.Space);
+        for (var i = 0; i < (int)(0.15f * frameRate); i++)
+        {
+            hud.Game.RunFrames(1);
+            highest = MathF.Max(highest, AboveGround(hero));
+        }
+
+        hud.Game.Tap(Key.Space);
+        for (var i = 0; i < (int)(1.2f * frameRate); i++)
+        {
+            hud.Game.RunFrames(1);
+            highest = MathF.Max(highest, AboveGround(hero));
+        }
+
+        Assert.InRange(highest, leastRise, 2.2f);
+        Assert.InRange(AboveGround(hero), -0.03f, 0.06f);
+        Assert.False(hero.GetComponent<Tallowmere.Internal.Codebase.Runtime.Gameplay.HeroModule.Hero>()!.JumpInProgress);
+    }
+
+    [Fact]
+    public void Turning_in_place_yaws_at_the_turning_speed_and_the_follow_camera_films_from_behind_above_the_ground()
+    {
+        using var hud = Meadow(60f);
+        var hero = HeroOf(hud);
+        var heading = hero.EulerAngles.Y;
+
+        hud.Game.Hold(Key.D);
+        hud.Game.Run(0.5f);
+        hud.Game.Release(Key.D);
+        hud.Game.Run(1.5f);
+
+        Assert.InRange(Math.Abs(((hero.EulerAngles.Y - heading + 540f) % 360f) - 180f), 65f, 85f);
+        var camera = hud.Game.Host.FindByName("Main camera")!.Transform;
+        var behind = Vector3.Dot(camera.Position - hero.Position, hero.Transform.Forward);
+        Assert.True(behind < -0.5f, $"The camera is {behind:F2} m along the hero's heading.");
+        Assert.True(camera.Position.Y > MeadowTerrain.HeightAt(camera.Position.X, camera.Position.Z) + 0.1f);
+        Assert.Same(hero.GetComponent<Tallowmere.Internal.Codebase.Runtime.Gameplay.HeroModule.Hero>()!.VirtualCamera, hud.Game.Host.FindObjectOfType<CameraBrain>()!.LiveCamera);
+    }
+}
