@@ -78,5 +78,8 @@ public sealed class HeroCameraRig : IDisposable
     public sealed class ReadyHeroFactory : IHeroFactory
     {
         public Tallowmere.Internal.Codebase.Runtime.Gameplay.HeroModule.Hero? HeroInstance { get; set; }
+
+        public Tallowmere.Internal.Codebase.Runtime.Gameplay.HeroModule.Hero CreateHero() =>
+            HeroInstance ?? throw new InvalidOperationException("These tests hand the hero in themselves.");
     }
 }

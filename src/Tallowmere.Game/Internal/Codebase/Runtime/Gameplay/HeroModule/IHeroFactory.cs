@@ -5,4 +5,7 @@ public interface IHeroFactory
 {
     /// <summary>The hero once it is made; none before.</summary>
     Hero? HeroInstance { get; }
+
+    /// <summary>Makes the hero from its template, through the scene's container.</summary>
+    Hero CreateHero();
 }

@@ -1,0 +1,74 @@
+using Tallowmere.Engine.Injection;
+using Tallowmere.Engine.Scenes;
+using Tallowmere.Internal.Codebase.Infrastructure.ProgressModule.Services;
+using Tallowmere.Internal.Codebase.Runtime.Gameplay.HeroModule;
+using Tallowmere.Internal.Codebase.Runtime.Gameplay.InputModule;
+using Tallowmere.Internal.Codebase.Runtime.Gameplay.StumpHome;
+using Tallowmere.Internal.Codebase.Runtime.Gameplay.UIModule;
+
+namespace Tallowmere.Internal.Codebase.Runtime.Gameplay.Composition;
+
+/// <summary>
+/// Puts the gameplay scene together: the HUD, then the hero at the start point, then (once the services have
+/// found the HUD's buttons) the saved input mode and joystick; and takes it all down when the scene goes.
+/// </summary>
+public sealed class GameplaySceneEntry : Component
+{
+    private IGameplayUIFactory? uiFactory;
+    private IGameplayUIService? uiService;
+    private IProgressService? progress;
+    private IInputService? inputService;
+    private IHeroFactory? heroFactory;
+    private TeleportService? teleportService;
+    private IDisposable? setJoystickSub;
+
+    [Inject]
+    public void Constructor(IGameplayUIFactory uiFactory, IGameplayUIService uiService, IProgressService progress, IInputService inputService, IHeroFactory heroFactory, TeleportService teleportService)
+    {
+        this.uiFactory = uiFactory;
+        this.uiService = uiService;
+        this.progress = progress;
+        this.inputService = inputService;
+        this.heroFactory = heroFactory;
+        this.teleportService = teleportService;
+    }
+
+    /// <summary>Switches the input mode during play, as the settings ask.</summary>
+    public void UpdateInputType(InputMode mobileInputType) => inputService?.SetInputModeWithSwitchScreen(mobileInputType);
+
+    protected override void OnCreate()
+    {
+        uiFactory?.Create();
+        heroFactory?.CreateHero();
+        teleportService?.TeleportHeroInDefaultPosition();
+    }
+
+    protected override void OnStart()
+    {
+        inputService?.SetInputModeWithSwitchScreen(progress?.SettingsData.Origin.InputTypeId == 1 ? InputMode.Keyboard : InputMode.Mobile);
+        setJoystickSub = progress?.SettingsData.JoystickType.Subscribe(SetNewJoystick);
+    }
+
+    protected override void OnDestroy()
+    {
+        setJoystickSub?.Dispose();
+        setJoystickSub = null;
+        uiService?.Dispose();
+        inputService?.Dispose();
+    }
+
+    // The saved type is remembered in either mode, but only touch mode shows a joystick: keyboard players have none to use.
+    private void SetNewJoystick(int type)
+    {
+        if (uiService is not GameplayUIService registry)
+        {
+            return;
+        }
+
+        registry.SetJoystick(type);
+        if (inputService?.CurrentMode == InputMode.Mobile)
+        {
+            registry.SelectActiveJoystick();
+        }
+    }
+}

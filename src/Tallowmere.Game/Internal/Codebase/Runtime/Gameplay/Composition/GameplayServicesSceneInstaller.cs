@@ -1,0 +1,26 @@
+using Tallowmere.Engine.Injection;
+using Tallowmere.Internal.Codebase.Runtime.Gameplay.InputModule;
+using Tallowmere.Internal.Codebase.Runtime.Gameplay.StatsModule;
+using Tallowmere.Internal.Codebase.Runtime.Gameplay.StumpHome;
+using Tallowmere.Internal.Codebase.Runtime.Gameplay.UIModule;
+
+namespace Tallowmere.Internal.Codebase.Runtime.Gameplay.Composition;
+
+/// <summary>The gameplay scene's services: the HUD registry, input, the hero's stats, their bars and decay, and the teleports.</summary>
+public sealed class GameplayServicesSceneInstaller : Installer
+{
+    public TeleportService? teleportService;
+
+    public override void InstallBindings(Bindings bindings)
+    {
+        bindings.Bind<IGameplayUIService, GameplayUIService>().AlsoAs<GameplayUIService>().Eager();
+        bindings.Bind<IInputService, InputService>().AlsoAs<InputService>().Eager();
+        bindings.Bind<IHeroStatsService, HeroStatsService>().AlsoAs<HeroStatsService>().Eager();
+        bindings.BindSelf<HeroStatsUIController>().Eager();
+        bindings.BindSelf<StatsTickService>().Eager();
+        if (teleportService is not null)
+        {
+            bindings.BindInstance(teleportService).Lazy();
+        }
+    }
+}

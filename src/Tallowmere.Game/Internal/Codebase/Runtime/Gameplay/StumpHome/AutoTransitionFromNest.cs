@@ -1,0 +1,18 @@
+using Tallowmere.Engine.Physics;
+using Tallowmere.Engine.Scenes;
+
+namespace Tallowmere.Internal.Codebase.Runtime.Gameplay.StumpHome;
+
+/// <summary>The automatic door in the nest's way out: touching it takes the hero back to the meadow, in either input mode.</summary>
+public sealed class AutoTransitionFromNest : Component
+{
+    public ExitInNest? exitFromNest;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.SceneObject.Tag == Tags.Player)
+        {
+            exitFromNest?.ApplyAutoTransitionFromNest();
+        }
+    }
+}
