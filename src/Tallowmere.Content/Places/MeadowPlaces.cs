@@ -48,7 +48,7 @@ public static class MeadowPlaces
         TheOak(),
         .. StumpDoor(),
         .. Plots(),
-        new Prop("FallenLog") { Turn = 62f, Solid = true, Sink = 0.08f }.At(FallenLog),
+        new Prop("FallenLog") { Turn = 62f, Solid = true, Climbable = true, Sink = 0.08f }.At(FallenLog),
         .. TheRocks(),
         .. Cluster("BerryBush", BerryPatch, count: 7, radius: 4f, channel: 1, size: (0.85f, 1.2f), far: "BerryBushFar"),
         .. Cluster("SeedGrass", SeedGrass, count: 38, radius: 5.5f, channel: 2, size: (1.2f, 1.7f), shadows: false, drawDistance: 45f),
@@ -59,7 +59,7 @@ public static class MeadowPlaces
         .. Clouds(),
     ];
 
-    private static SceneObject TheOak() => new Prop("OakWhole") { Turn = 20f, Solid = true, Collider = "Oak", Far = "OakFar", FarFrom = 45f }.At(Oak);
+    private static SceneObject TheOak() => new Prop("OakWhole") { Turn = 20f, Solid = true, Climbable = true, Collider = "Oak", Far = "OakFar", FarFrom = 45f }.At(Oak);
 
     /// <summary>The stump's round door, swung open on its hinge beside the doorway.</summary>
     private static IEnumerable<SceneObject> StumpDoor()

@@ -24,6 +24,9 @@ internal sealed record Prop(string Model)
 
     public bool Solid { get; init; }
 
+    /// <summary>The mouse can climb it: its collider is tagged as a wall.</summary>
+    public bool Climbable { get; init; }
+
     /// <summary>The model whose shape the collider takes, when it is not the one drawn: a tree is solid at its wood, not its leaves.</summary>
     public string? Collider { get; init; }
 
@@ -61,6 +64,11 @@ internal sealed record Prop(string Model)
             Scale = new Vector3(Size),
             Components = { renderer },
         };
+        if (Climbable)
+        {
+            thing.Tag = Tags.Wall;
+        }
+
         if (Solid)
         {
             thing.Components.Add(new MeshCollider { Mesh = Collider is null ? mesh : ModelCatalog.Get(Collider) });

@@ -14,7 +14,9 @@ public sealed class HeroMovementTests
     /// <summary>On the path before the stump's door, facing along it, away from the stump.</summary>
     private static readonly Vector2 Start = new(0.3f, 3.5f);
 
-    private static HudFixture Meadow(float frameRate)
+    private static HudFixture Meadow(float frameRate) => Meadow(frameRate, Start, 0f);
+
+    private static HudFixture Meadow(float frameRate, Vector2 start, float heading)
     {
         var hud = HudFixture.Start(null, frameRate,
         [
@@ -24,7 +26,8 @@ public sealed class HeroMovementTests
             () =>
             {
                 var hero = HeroTemplate.Template.Build();
-                hero.Position = new Vector3(Start.X, MeadowTerrain.HeightAt(Start.X, Start.Y) + 0.05f, Start.Y);
+                hero.Position = new Vector3(start.X, MeadowTerrain.HeightAt(start.X, start.Y) + 0.05f, start.Y);
+                hero.EulerAngles = new Vector3(0f, heading, 0f);
                 return hero;
             },
         ]);
@@ -107,5 +110,30 @@ public sealed class HeroMovementTests
         Assert.True(behind < -0.5f, $"The camera is {behind:F2} m along the hero's heading.");
         Assert.True(camera.Position.Y > MeadowTerrain.HeightAt(camera.Position.X, camera.Position.Z) + 0.1f);
         Assert.Same(hero.GetComponent<Tallowmere.Internal.Codebase.Runtime.Gameplay.HeroModule.Hero>()!.VirtualCamera, hud.Game.Host.FindObjectOfType<CameraBrain>()!.LiveCamera);
+    }
+
+    [Fact]
+    public void Running_at_the_fallen_log_climbs_its_curved_side_walks_over_its_back_and_comes_down_the_far_side()
+    {
+        const float LogTurn = 62f;
+        var across = new Vector2(MathF.Sin(LogTurn * MathF.PI / 180f), MathF.Cos(LogTurn * MathF.PI / 180f));
+        using var hud = Meadow(60f, MeadowPlaces.FallenLog - (across * 1.6f), LogTurn);
+        var hero = HeroOf(hud);
+        var highest = 0f;
+
+        hud.Game.Hold(Key.W);
+        for (var i = 0; i < 8 * 60 && Vector2.Dot(new Vector2(hero.Position.X, hero.Position.Z) - MeadowPlaces.FallenLog, across) < 1.6f; i++)
+        {
+            hud.Game.RunFrames(1);
+            highest = MathF.Max(highest, AboveGround(hero));
+        }
+
+        var past = Vector2.Dot(new Vector2(hero.Position.X, hero.Position.Z) - MeadowPlaces.FallenLog, across);
+        Assert.True(past >= 1.6f, $"The hero got {past:F2} m past the log's middle and no further; it rose {highest:F2} m.");
+        Assert.InRange(highest, 0.7f, 1.5f);
+        hud.Game.Release(Key.W);
+        hud.Game.Run(1f);
+        Assert.InRange(AboveGround(hero), -0.03f, 0.06f);
+        Assert.True(Vector3.Dot(hero.Transform.Up, Vector3.UnitY) > 0.9f, "Back on the ground, the hero stands upright again.");
     }
 }
