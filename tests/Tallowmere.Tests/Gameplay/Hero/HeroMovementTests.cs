@@ -136,4 +136,44 @@ public sealed class HeroMovementTests
         Assert.InRange(AboveGround(hero), -0.03f, 0.06f);
         Assert.True(Vector3.Dot(hero.Transform.Up, Vector3.UnitY) > 0.9f, "Back on the ground, the hero stands upright again.");
     }
+
+    [Fact]
+    public void A_long_seeded_scramble_of_keys_never_takes_the_hero_out_of_the_meadow_or_into_the_ground()
+    {
+        using var hud = Meadow(60f);
+        var hero = HeroOf(hud);
+        var random = new Random(2026);
+        Key[] keys = [Key.W, Key.S, Key.A, Key.D, Key.Space];
+        var held = new HashSet<Key>();
+        var travelled = 0f;
+        var last = hero.Position;
+
+        for (var second = 0; second < 150; second++)
+        {
+            foreach (var key in keys)
+            {
+                var hold = key == Key.W ? random.NextDouble() < 0.7 : random.NextDouble() < 0.3;
+                if (hold && held.Add(key))
+                {
+                    hud.Game.Hold(key);
+                }
+                else if (!hold && held.Remove(key))
+                {
+                    hud.Game.Release(key);
+                }
+            }
+
+            for (var frame = 0; frame < 60; frame++)
+            {
+                hud.Game.RunFrames(1);
+                var place = new Vector2(hero.Position.X, hero.Position.Z);
+                Assert.True(place.Length() < MeadowShape.Radius, $"At {second} s the hero left the meadow at {hero.Position}.");
+                Assert.True(AboveGround(hero) > -0.05f, $"At {second} s the hero sank {-AboveGround(hero):F2} m into the ground at {hero.Position}.");
+                travelled += Vector3.Distance(last, hero.Position);
+                last = hero.Position;
+            }
+        }
+
+        Assert.True(travelled > 150f, $"The hero went only {travelled:F0} m: the scramble did not test much.");
+    }
 }
