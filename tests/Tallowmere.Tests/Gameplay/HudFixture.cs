@@ -50,10 +50,12 @@ public sealed class HudFixture : IDisposable
         var folder = new SaveFolder();
         var progress = folder.Boot();
         arrange?.Invoke(progress);
+        var content = new Tallowmere.Content.TallowmereContent();
         var game = TestGame.Start(
             new TestContent(() => ProcessContext(progress), TestContent.Scene("Hud", [() => SceneContextObject(), Hud.Build, .. world]))
             {
-                Resources = new Tallowmere.Content.TallowmereContent().Resources,
+                Resources = content.Resources,
+                Localization = content.Localization,
             },
             frameRate: frameRate);
         return new HudFixture(folder, game);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tallowmere.Engine.Injection;
+using Tallowmere.Engine.Localization;
 using Tallowmere.Engine.Rendering;
 using Tallowmere.Engine.Scenes;
 using Tallowmere.Engine.UI;
@@ -15,30 +16,20 @@ public sealed class InputHintGUI : Component
     private const float LineHeight = 36f;
     private const float Margin = 10f;
     private const float Gap = 5f;
-    private const string RussianCode = "ru";
 
-    /// <summary>The lines in Russian, lowest on screen first.</summary>
-    public static readonly string[] inputHints =
-    [
-        "[WASD] - Движение",
-        "[SPACE] - Прыжок",
-        "[E] - Поднять предмет",
-        "[Q] - Выбросить",
-        "[R] - Съесть",
-        "[ЛКМ] - Атака",
-        "[ESC] - Отмена действия",
-    ];
+    /// <summary>The table that holds the lines' words.</summary>
+    public const string HintTable = "Hud";
 
-    /// <summary>The same lines for every other language.</summary>
-    public static readonly string[] englishHints =
+    /// <summary>The lines, lowest on screen first, each in the player's language.</summary>
+    public static readonly LocalizedString[] inputHints =
     [
-        "[WASD] - Move",
-        "[SPACE] - Jump",
-        "[E] - Pick up",
-        "[Q] - Drop",
-        "[R] - Eat",
-        "[LMB] - Attack",
-        "[ESC] - Cancel action",
+        new(HintTable, "KeyHint.Move"),
+        new(HintTable, "KeyHint.Jump"),
+        new(HintTable, "KeyHint.Pickup"),
+        new(HintTable, "KeyHint.Drop"),
+        new(HintTable, "KeyHint.Eat"),
+        new(HintTable, "KeyHint.Attack"),
+        new(HintTable, "KeyHint.Cancel"),
     ];
 
     private static readonly Color HintColor = new(1f, 1f, 1f, 0.85f);
@@ -46,6 +37,7 @@ public sealed class InputHintGUI : Component
     private readonly Text[] lines = new Text[inputHints.Length];
     private IInputService? inputService;
     private SceneObject? overlay;
+    private Locale? shownLocale;
 
     /// <summary>The lines shown now, lowest first; empty while touch controls are in use.</summary>
     public IEnumerable<string> ShownLines => overlay is { ActiveSelf: true } ? lines.Select(line => line.Value) : [];
@@ -86,13 +78,17 @@ public sealed class InputHintGUI : Component
             return;
         }
 
-        var texts = Host.Localization.SelectedLocale.Code == RussianCode ? inputHints : englishHints;
+        // The words are looked up only when the language differs from the one shown, not every frame.
+        var locale = Host.Localization.SelectedLocale;
+        if (locale == shownLocale)
+        {
+            return;
+        }
+
+        shownLocale = locale;
         for (var i = 0; i < lines.Length; i++)
         {
-            if (lines[i].Value != texts[i])
-            {
-                lines[i].Value = texts[i];
-            }
+            lines[i].Value = inputHints[i].GetLocalizedString();
         }
     }
 }
