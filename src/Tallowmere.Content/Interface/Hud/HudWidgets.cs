@@ -62,7 +62,7 @@ internal static class HudWidgets
     /// <summary>A round button: its shadow and its face, whose look follows hover, press and disabled.</summary>
     public static Button RoundButton(string name, HudButton kind, RectLayout layout, ClickVoice voice, out SceneObject element)
     {
-        var face = new Image { Sprite = HudSprites.Shared.Face(kind), RaycastTarget = true };
+        var face = new Image { Sprite = HudSprites.Shared.Face(kind), RaycastTarget = true, RoundHitArea = true };
         var button = new Button
         {
             TargetGraphic = face,

@@ -13,7 +13,6 @@ public sealed class InputHintGUI : Component
 {
     public const bool showHints = true;
     private const float FontSize = 30f;
-    private const float LineHeight = 36f;
     private const float Margin = 10f;
     private const float Gap = 5f;
 
@@ -48,12 +47,15 @@ public sealed class InputHintGUI : Component
     protected override void OnCreate()
     {
         overlay = new SceneObject("Key hints") { Components = { new Canvas { SortOrder = 50 }, RectLayout.Stretch() } };
+
+        // Each line is as tall as the typeface says a line is, so that none is cut at any size.
+        var lineHeight = MathF.Ceiling(new Text { Value = "[WASD]", FontSize = FontSize, Face = FontFace.Bold }.GetPreferredSize().Y);
         for (var i = 0; i < lines.Length; i++)
         {
             lines[i] = new Text { FontSize = FontSize, Face = FontFace.Bold, Color = HintColor, Alignment = TextAlignment.Left, Wrap = false };
             overlay.Children.Add(new SceneObject($"Hint {i}")
             {
-                Components = { RectLayout.At(Anchor.BottomLeft, new Vector2(Margin, Margin + (i * (LineHeight + Gap))), new Vector2(640f, LineHeight)), lines[i] },
+                Components = { RectLayout.At(Anchor.BottomLeft, new Vector2(Margin, Margin + (i * (lineHeight + Gap))), new Vector2(640f, lineHeight)), lines[i] },
             });
         }
 
