@@ -86,13 +86,18 @@ public sealed class HudTemplateTests
         root.FoodAmount!.Show("999", "999");
         root.UpgradeLevelView!.Show(99);
         root.ItemInfoText!.Text!.Value = localization.GetTable("Items", language)!.Values.MaxBy(name => name.Length)!;
+        foreach (var panel in new[] { root.SleepScreen!, root.DeathScreen!, root.ToiletScreen!, root.BuildWindow! })
+        {
+            panel.SetActive(true);
+        }
+
         hud.Game.Host.Screen.Resize(800, 600);
         hud.Game.RunFrames(1);
 
         var texts = new List<Text>();
         root.SceneObject.GetComponentsInChildren(texts, includeInactive: true);
         Assert.All(texts, text => Assert.True(text.Fits(), $"'{text.Value}' on {text.SceneObject.Name} does not fit"));
-        Assert.DoesNotContain(texts, text => text.Value.StartsWith("KeyHint.", StringComparison.Ordinal) || text.Value.Contains(".Message", StringComparison.Ordinal));
+        Assert.All(texts, text => Assert.False(text.Value.Length == 0 || text.Value.Contains('.', StringComparison.Ordinal), $"{text.SceneObject.Name} shows '{text.Value}'"));
     }
 
     [Fact]
