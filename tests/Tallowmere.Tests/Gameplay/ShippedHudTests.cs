@@ -59,7 +59,7 @@ public sealed class ShippedHudTests
     }
 
     [Fact]
-    public void Keyboard_mode_keeps_the_vitals_and_lists_the_keys_while_the_stats_fill_the_bars()
+    public void Keyboard_mode_keeps_the_vitals_and_lists_the_keys_on_their_backing_while_the_stats_fill_the_bars()
     {
         using var hud = HudFixture.Start(HudTemplate.Template.Build);
         var hints = hud.Root.SceneObject.GetComponentInChildren<InputHintGUI>()!;
@@ -72,6 +72,17 @@ public sealed class ShippedHudTests
         Assert.False(hud.Root.JumpButton!.SceneObject.ActiveInHierarchy);
         Assert.True(hud.Root.HealthBar!.SceneObject.ActiveInHierarchy);
         Assert.Equal(25f / hud.Stats.MaxHealth.Value, hud.Root.HealthBar.Fill, 3);
+
+        hud.Game.Host.Localization.SelectedLocale = hud.Game.Host.Localization.FindLocale("ru")!;
+        hud.Game.RunFrames(2);
+        var backing = hud.Game.Layout("Backing").Rect;
+        for (var i = 0; i < 7; i++)
+        {
+            var line = hud.Game.Layout($"Hint {i}");
+            var text = line.SceneObject.GetComponent<Tallowmere.Engine.UI.Text>()!;
+            Assert.True(line.Rect.X + (text.GetPreferredSize().X * line.PixelScale) < backing.Right, $"'{text.Value}' runs past its backing");
+            Assert.True(line.Rect.Y > backing.Y, $"'{text.Value}' rises above its backing");
+        }
     }
 
     [Fact]

@@ -193,7 +193,7 @@ internal static class HudPictograms
     /// <summary>A glowing crescent, for the night sky.</summary>
     public static void Moon(IconPen pen)
     {
-        pen.Glow(0f, 0f, 0.95f, Palette.Lamp.WithAlpha(0.22f));
+        pen.Halo(0f, 0f, 1f, Palette.Lamp.WithAlpha(0.28f));
         Crescent(pen, 0f, 0f, 0.62f, pen.Down(Color.Rgb(0xFFF3C4), Palette.Lamp), 0f);
     }
 

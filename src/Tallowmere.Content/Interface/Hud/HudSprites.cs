@@ -21,6 +21,7 @@ internal sealed class HudSprites
     {
         Panel = SpriteFactory.RoundedPanel(HudMetrics.PanelRadius, Palette.Cream, Palette.CreamShade, Palette.Bark, HudMetrics.PanelOutline, Density, sheet, "Panel");
         Ribbon = SpriteFactory.RoundedPanel(HudMetrics.PanelRadius, Palette.Bark.Shade(1.15f), Palette.BarkDark, Palette.Lamp, HudMetrics.PanelOutline, Density, sheet, "Ribbon");
+        Shade = SpriteFactory.RoundedPanel(HudMetrics.PanelRadius, Palette.BarkDark.WithAlpha(0.62f), Palette.BarkDark.WithAlpha(0.74f), Palette.Bark.WithAlpha(0.85f), 3f, Density, sheet, "Shade");
         PanelShadow = SpriteFactory.SoftShadow(HudMetrics.PanelRadius, HudMetrics.ShadowBlur, Color.Black.WithAlpha(0.32f), Density, sheet, "PanelShadow");
         DiscShadow = Picture(128f, "DiscShadow", painter => painter.Circle(painter.Center, painter.Width * 0.36f, Color.Black.WithAlpha(0.38f), softness: painter.Width * 0.2f));
         BarTrack = SpriteFactory.RoundedPanel(HudMetrics.BarHeight * 0.5f, Palette.BarkDark.WithAlpha(0.78f), Palette.Bark.WithAlpha(0.7f), Palette.BarkDark, 2f, Density, sheet, "BarTrack");
@@ -52,6 +53,9 @@ internal sealed class HudSprites
 
     /// <summary>A bark-brown panel with a golden rim, for news such as a new level.</summary>
     public Sprite Ribbon { get; }
+
+    /// <summary>A see-through bark panel, for words laid over the meadow itself.</summary>
+    public Sprite Shade { get; }
 
     /// <summary>The soft shadow of <see cref="Panel"/>; laid out <see cref="HudMetrics.ShadowBlur"/> larger on each side.</summary>
     public Sprite PanelShadow { get; }

@@ -38,7 +38,7 @@ internal static class HudTemplate
 
         // Earlier children lie under later ones: the always-on content first, then the blocker over the
         // controls, the settings button above the blocker, and the banner and fade panels over it all.
-        var hints = HudWidgets.Element("KeyHints", RectLayout.Stretch(), new InputHintGUI());
+        var hints = HudWidgets.Element("KeyHints", RectLayout.Stretch(), new InputHintGUI { backingSprite = HudSprites.Shared.Shade });
         var low = HudNotices.Low(root);
         var top = HudNotices.Top(root);
         var vitals = HudVitals.Build(root);

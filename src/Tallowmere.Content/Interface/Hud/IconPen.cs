@@ -58,6 +58,7 @@ internal readonly struct IconPen(TexturePainter painter, Vector2 centre, float r
         painter.RoundedRectangle(PixelRect.FromEdges(from.X, from.Y, to.X, to.Y), Length(round), fill, Soft);
     }
 
-    /// <summary>A soft blur under a shape, so a pictogram lifts off its face.</summary>
-    public void Glow(float x, float y, float r, Color color) => painter.Circle(At(x, y), Length(r), color, Length(r) * 0.6f);
+    /// <summary>A glow that fades from <paramref name="color"/> at the middle to nothing at its edge.</summary>
+    public void Halo(float x, float y, float r, Color color) =>
+        painter.Circle(At(x, y), Length(r), Fill.Radial(At(x, y), Length(r), color, color.WithAlpha(0f)), Soft);
 }

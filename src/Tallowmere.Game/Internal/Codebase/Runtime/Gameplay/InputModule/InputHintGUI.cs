@@ -33,7 +33,15 @@ public sealed class InputHintGUI : Component
 
     private static readonly Color HintColor = new(1f, 1f, 1f, 0.85f);
 
+    /// <summary>Set on a template: a panel drawn behind the lines, tucked into the corner, so they read over a bright meadow.</summary>
+    public Sprite? backingSprite;
+    public Color backingColor = Color.White;
+
+    /// <summary>How far the backing reaches past the widest line and above the top one.</summary>
+    private const float BackingPadding = 16f;
+
     private readonly Text[] lines = new Text[inputHints.Length];
+    private RectLayout? backing;
     private IInputService? inputService;
     private SceneObject? overlay;
     private Locale? shownLocale;
@@ -50,6 +58,14 @@ public sealed class InputHintGUI : Component
 
         // Each line is as tall as the typeface says a line is, so that none is cut at any size.
         var lineHeight = MathF.Ceiling(new Text { Value = "[WASD]", FontSize = FontSize, Face = FontFace.Bold }.GetPreferredSize().Y);
+        if (backingSprite is not null)
+        {
+            // Its own corner lies off screen, so only the rounded corner facing the meadow shows.
+            var height = Margin + (lines.Length * (lineHeight + Gap)) + BackingPadding;
+            backing = RectLayout.At(Anchor.BottomLeft, new Vector2(-BackingPadding * 2f), new Vector2(640f, height + (BackingPadding * 2f)));
+            overlay.Children.Add(new SceneObject("Backing") { Components = { backing, new Image { Sprite = backingSprite, Color = backingColor, RaycastTarget = false } } });
+        }
+
         for (var i = 0; i < lines.Length; i++)
         {
             lines[i] = new Text { FontSize = FontSize, Face = FontFace.Bold, Color = HintColor, Alignment = TextAlignment.Left, Wrap = false };
@@ -88,9 +104,16 @@ public sealed class InputHintGUI : Component
         }
 
         shownLocale = locale;
+        var widest = 0f;
         for (var i = 0; i < lines.Length; i++)
         {
             lines[i].Value = inputHints[i].GetLocalizedString();
+            widest = MathF.Max(widest, lines[i].GetPreferredSize().X);
+        }
+
+        if (backing is not null)
+        {
+            backing.SizeDelta = backing.SizeDelta with { X = Margin + widest + (BackingPadding * 3f) };
         }
     }
 }
