@@ -74,14 +74,17 @@ internal static class HudPictograms
         Arrow(pen, 0.5f, -0.75f, -1f, Palette.Leaf);
     }
 
-    /// <summary>Three claw marks.</summary>
+    /// <summary>Three curved claw marks, the middle one longest.</summary>
     public static void Attack(IconPen pen)
     {
-        for (var mark = -1; mark <= 1; mark++)
+        foreach (var (width, fill) in new[] { (0.28f, (Fill)Outline), (0.15f, (Fill)Palette.Berry) })
         {
-            var x = mark * 0.36f;
-            pen.Stroke(x - 0.2f, -0.72f + (MathF.Abs(mark) * 0.12f), x + 0.2f, 0.72f - (MathF.Abs(mark) * 0.12f), 0.26f, Outline);
-            pen.Stroke(x - 0.2f, -0.72f + (MathF.Abs(mark) * 0.12f), x + 0.2f, 0.72f - (MathF.Abs(mark) * 0.12f), 0.14f, Palette.Berry);
+            for (var mark = -1; mark <= 1; mark++)
+            {
+                var x = mark * 0.38f;
+                var reach = mark == 0 ? 0.82f : 0.64f;
+                pen.Path(width, fill, x - 0.3f, -reach, x - 0.06f, -reach * 0.4f, x + 0.08f, reach * 0.2f, x + 0.12f, reach);
+            }
         }
     }
 
@@ -111,13 +114,18 @@ internal static class HudPictograms
         pen.Disc(-0.38f, -0.12f, 0.12f, Highlight);
     }
 
-    /// <summary>The stump's arched doorway, lamp-lit inside.</summary>
+    /// <summary>The stump's arched doorway, lamp-lit inside, its door swung open beside it.</summary>
     public static void Door(IconPen pen)
     {
-        pen.Box(-0.72f, -0.85f, 0.72f, 0.85f, 0.72f, Outline);
-        pen.Box(-0.62f, -0.75f, 0.62f, 0.85f, 0.62f, pen.Down(Palette.Bark.Shade(1.3f), Palette.Bark));
-        pen.Box(-0.4f, -0.52f, 0.4f, 0.85f, 0.4f, pen.Down(Palette.Lamp, Palette.Lamp.Shade(0.8f)));
-        pen.Stroke(-0.8f, 0.85f, 0.8f, 0.85f, 0.14f, Outline);
+        pen.Box(-0.86f, -0.8f, 0.4f, 0.85f, 0.63f, Outline);
+        pen.Box(-0.77f, -0.71f, 0.31f, 0.85f, 0.54f, pen.Down(Palette.Bark.Shade(1.3f), Palette.Bark));
+        pen.Box(-0.58f, -0.5f, 0.12f, 0.85f, 0.35f, pen.Down(Palette.Lamp, Palette.Lamp.Shade(0.8f)));
+        ReadOnlySpan<float> leaf = [0.4f, -0.62f, 0.9f, -0.42f, 0.9f, 0.7f, 0.4f, 0.85f];
+        pen.Shape(Outline, 0.07f, leaf);
+        pen.Shape(pen.Down(Palette.Bark.Shade(1.55f), Palette.Bark.Shade(1.1f)), 0.01f, leaf);
+        pen.Stroke(0.65f, -0.45f, 0.65f, 0.72f, 0.06f, Palette.Bark.Shade(0.9f));
+        pen.Disc(0.8f, 0.14f, 0.07f, Outline);
+        pen.Stroke(-0.95f, 0.87f, 0.95f, 0.87f, 0.12f, Outline);
     }
 
     public static void Stop(IconPen pen)
