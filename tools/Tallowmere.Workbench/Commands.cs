@@ -5,13 +5,18 @@ namespace Tallowmere.Workbench;
 /// <summary>The workbench's commands: what a developer runs to see and hear the game's content outside play.</summary>
 internal static class Commands
 {
-    private const string Usage = "Usage: Tallowmere.Workbench pictures DIR\n  pictures DIR   write a picture of every model and a sheet of them all, each building's levels in a row, each character with a strip of frames for every clip, every particle effect over time, the meadow's places at each graphics level, the nest from inside, and every sound as a WAV file into DIR";
+    private const string Usage = "Usage: Tallowmere.Workbench pictures DIR\n  pictures DIR   write a picture of every model and a sheet of them all, each building's levels in a row, each character with a strip of frames for every clip, every particle effect over time, the meadow's places at each graphics level, the nest from inside, the HUD over the meadow, and every sound as a WAV file into DIR\n  hud DIR        write only the HUD over the meadow at three window sizes in both languages into DIR";
 
     public static int Run(string[] args)
     {
         if (args is ["pictures", var folder])
         {
             return Guarded(() => Pictures.Write(Path.GetFullPath(folder)));
+        }
+
+        if (args is ["hud", var hudFolder])
+        {
+            return Guarded(() => HudViews.Write(Path.GetFullPath(hudFolder)));
         }
 
         Console.Error.WriteLine(Usage);

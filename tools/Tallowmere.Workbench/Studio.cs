@@ -1,4 +1,5 @@
 using System.Numerics;
+using Silk.NET.OpenGL;
 using Tallowmere.Content.Models.Kit;
 using Tallowmere.Desktop;
 using Tallowmere.Engine;
@@ -23,6 +24,7 @@ internal sealed class Studio : IDisposable
     private readonly GlRenderer renderer;
     private readonly EngineHost host;
     private readonly string dataFolder;
+    private InterfaceTarget? interfaceTarget;
 
     private Studio(SdlSession sdl, GameWindow window, GlRenderer renderer, EngineHost host, string dataFolder)
     {
@@ -36,14 +38,15 @@ internal sealed class Studio : IDisposable
     /// <summary>A studio whose stage is the grassy disc, for portraits of single things.</summary>
     public static Studio Open() => Open(StageContent.Disc);
 
-    /// <summary>A studio whose stage is built by <paramref name="stage"/>; it must hold a camera.</summary>
-    public static Studio Open(Func<IReadOnlyList<SceneObject>> stage)
+    /// <summary>A studio whose stage is built by <paramref name="stage"/>; it must hold a camera. Texts come from <paramref name="localization"/> when given.</summary>
+    public static Studio Open(Func<IReadOnlyList<SceneObject>> stage, LocalizationTables? localization = null)
     {
         var sdl = SdlSession.Start();
         var window = GameWindow.Open(640, 480);
         var renderer = GlRenderer.Create(window);
         var dataFolder = Directory.CreateTempSubdirectory("tallowmere-studio-").FullName;
-        var host = new EngineHost(new HostOptions { Content = new StageContent(stage), DataFolder = dataFolder, BuildScenesInBackground = false });
+        var content = new StageContent(stage) { Localization = localization ?? new([new Locale("en", "English")]) };
+        var host = new EngineHost(new HostOptions { Content = content, DataFolder = dataFolder, BuildScenesInBackground = false });
         renderer.Attach(host);
         host.Start();
         return new Studio(sdl, window, renderer, host, dataFolder);
@@ -97,6 +100,20 @@ internal sealed class Studio : IDisposable
         return host.Rendering.ImageRenderer!.Render(camera, width, height);
     }
 
+    /// <summary>
+    /// A picture from <paramref name="eye"/> towards <paramref name="target"/> with the stage's UI over it,
+    /// laid out for a window of this size, as a player would see it.
+    /// </summary>
+    public byte[] ViewWithInterface(Vector3 eye, Vector3 target, float fieldOfView, float farClip, int width, int height)
+    {
+        host.Screen.Resize(width, height);
+        var world = View(eye, target, fieldOfView, farClip, width, height);
+        interfaceTarget ??= new InterfaceTarget(GL.GetApi(window.GetProcAddress));
+        var ui = interfaceTarget.Draw(host.Ui.DrawList, width, height);
+        InterfaceTarget.Over(ui, world);
+        return world;
+    }
+
     /// <summary>Lets <paramref name="seconds"/> of game time pass in frames of a sixtieth, so that what plays on the stage moves on.</summary>
     public void Run(float seconds)
     {
@@ -121,8 +138,12 @@ internal sealed class Studio : IDisposable
     /// <summary>What the stage is drawn with; a view can switch fog or shadows for one picture.</summary>
     public RenderSettings Settings => host.Rendering.Settings;
 
+    /// <summary>The texts the stage shows, and the language they are shown in.</summary>
+    public LocalizationTables Localization => host.Localization;
+
     public void Dispose()
     {
+        interfaceTarget?.Dispose();
         host.Dispose();
         renderer.Dispose();
         window.Dispose();
@@ -153,7 +174,7 @@ internal sealed class Studio : IDisposable
 
         public ResourceLibrary Resources { get; } = new();
 
-        public LocalizationTables Localization { get; } = new([new Locale("en", "English")]);
+        public required LocalizationTables Localization { get; init; }
 
         public static IReadOnlyList<SceneObject> Disc() =>
         [

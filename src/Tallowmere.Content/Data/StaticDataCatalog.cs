@@ -1,5 +1,6 @@
 using Tallowmere.Content.Characters;
 using Tallowmere.Content.Interface.Curtain;
+using Tallowmere.Content.Interface.Hud;
 using Tallowmere.Engine.Resources;
 using Tallowmere.Internal.Codebase.Infrastructure.AssetManagement;
 using Tallowmere.Internal.Codebase.Infrastructure.Common.Curtain;
@@ -7,6 +8,7 @@ using Tallowmere.Internal.Codebase.Runtime.Gameplay.FoodStorageModule;
 using Tallowmere.Internal.Codebase.Runtime.Gameplay.HeroModule;
 using Tallowmere.Internal.Codebase.Runtime.Gameplay.ItemModule;
 using Tallowmere.Internal.Codebase.Runtime.Gameplay.StatsModule;
+using Tallowmere.Internal.Codebase.Runtime.Gameplay.UIModule;
 using Tallowmere.Internal.Codebase.Runtime.MainMenu.Store;
 
 namespace Tallowmere.Content.Data;
@@ -45,6 +47,7 @@ internal static class StaticDataCatalog
     {
         library.Register(AssetPath.CURTAIN_CONFIG, () => new CurtainConfig { Template = CurtainTemplate.Template, Sprites = CurtainPictures.Sprites });
         library.Register(AssetPath.HERO_CONFIG, HeroTemplate.Config);
+        library.Register(AssetPath.GAMEPLAY_UI_CONFIG_PATH, () => new GameplayUIConfig { HudTemplate = HudTemplate.Template });
     }
 
     private static Type? TypeOf(string path)

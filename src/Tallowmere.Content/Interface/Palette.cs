@@ -26,4 +26,15 @@ internal static class Palette
     public static readonly Color MouseFur = Color.Rgb(0xB8794A);
     public static readonly Color MouseBelly = Color.Rgb(0xF4DDBE);
     public static readonly Color MouseEar = Color.Rgb(0xE8A9A0);
+    public static readonly Color Health = Color.Rgb(0xE0524A);
+    public static readonly Color Energy = Color.Rgb(0xF2B632);
+    public static readonly Color Hunger = Color.Rgb(0xC9803A);
+    public static readonly Color Thirst = Color.Rgb(0x4FA3DB);
+    public static readonly Color Experience = Color.Rgb(0xF5C542);
+    public static readonly Color Leaf = Color.Rgb(0x5E9E3A);
+    public static readonly Color Berry = Color.Rgb(0xC8423B);
+    public static readonly Color RatFur = Color.Rgb(0x5A5560);
+    public static readonly Color Pebble = Color.Rgb(0x9AA0A8);
+    public static readonly Color Porcelain = Color.Rgb(0xF7FAFC);
+    public static readonly Color Warning = Color.Rgb(0xFF4D4D);
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tallowmere.Engine.Rendering;
 using Tallowmere.Engine.Scenes;
 
@@ -26,6 +27,9 @@ public abstract class Graphic : Component
     /// draw in: <see cref="Color"/> with the tint and every fading group above already applied.
     /// </summary>
     protected internal abstract void Populate(UiDrawList list, RectLayout element, Color color);
+
+    /// <summary>Whether a point inside the element's rectangle is on the graphic, for the pointer: everywhere, unless the graphic is shaped.</summary>
+    protected internal virtual bool Covers(Vector2 screenPoint, PixelRect rect) => true;
 
     protected override void OnCreate() => _ = Layout;
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tallowmere.Engine.Rendering;
 
 namespace Tallowmere.Engine.UI;
@@ -27,6 +28,12 @@ public sealed class Image : Graphic
 
     /// <summary>Fills from the other side: right to left, top down, or anticlockwise.</summary>
     public bool FillReversed { get; set; }
+
+    /// <summary>
+    /// Takes the pointer only inside the ellipse that fits its rectangle, as a round button should: the
+    /// corners of its square are left to whatever lies beneath, such as a neighbour on an arc.
+    /// </summary>
+    public bool RoundHitArea { get; set; }
 
     /// <summary>Shown in place of <see cref="Sprite"/> while a button's look asks for it.</summary>
     internal Sprite? SpriteOverride { get; set; }
@@ -61,6 +68,17 @@ public sealed class Image : Graphic
         {
             ImageGeometry.AddClipped(list, texture, rect, uv, packed, keep);
         }
+    }
+
+    protected internal override bool Covers(Vector2 screenPoint, PixelRect rect)
+    {
+        if (!RoundHitArea || rect.Width <= 0f || rect.Height <= 0f)
+        {
+            return true;
+        }
+
+        var offset = (screenPoint - rect.Center) / (rect.Size * 0.5f);
+        return offset.LengthSquared() <= 1f;
     }
 
     private static PixelRect UvOf(Sprite sprite)

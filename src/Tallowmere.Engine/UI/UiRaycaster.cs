@@ -6,7 +6,7 @@ namespace Tallowmere.Engine.UI;
 /// <summary>
 /// Finds the topmost raycast target under a point: later siblings before earlier ones, children before
 /// their parent. Alpha plays no part; a group that does not block hides its whole branch from the
-/// pointer, and a mask hides what lies outside it.
+/// pointer, a mask hides what lies outside it, and a shaped graphic lets through what falls outside its shape.
 /// </summary>
 internal static class UiRaycaster
 {
@@ -34,6 +34,6 @@ internal static class UiRaycaster
             }
         }
 
-        return node.Graphic is { Enabled: true, RaycastTarget: true } && node.Rect.Contains(point) ? node.SceneObject : null;
+        return node.Graphic is { Enabled: true, RaycastTarget: true } graphic && node.Rect.Contains(point) && graphic.Covers(point, node.Rect) ? node.SceneObject : null;
     }
 }

@@ -45,15 +45,24 @@ public sealed class HudFixture : IDisposable
     public static HudFixture Start(Action<MobileProgressService>? arrange = null) => Start(arrange, 60f, []);
 
     /// <summary>The HUD scene with more of the world in it, at a steady frame rate.</summary>
-    public static HudFixture Start(Action<MobileProgressService>? arrange, float frameRate, IReadOnlyList<Func<SceneObject>> world)
+    public static HudFixture Start(Action<MobileProgressService>? arrange, float frameRate, IReadOnlyList<Func<SceneObject>> world) =>
+        Start(Hud.Build, arrange, frameRate, world);
+
+    /// <summary>The same scene with another HUD in place of the plain one, such as the game's own.</summary>
+    public static HudFixture Start(Func<SceneObject> hud, Action<MobileProgressService>? arrange = null, float frameRate = 60f) =>
+        Start(hud, arrange, frameRate, []);
+
+    private static HudFixture Start(Func<SceneObject> hud, Action<MobileProgressService>? arrange, float frameRate, IReadOnlyList<Func<SceneObject>> world)
     {
         var folder = new SaveFolder();
         var progress = folder.Boot();
         arrange?.Invoke(progress);
+        var content = new Tallowmere.Content.TallowmereContent();
         var game = TestGame.Start(
-            new TestContent(() => ProcessContext(progress), TestContent.Scene("Hud", [() => SceneContextObject(), Hud.Build, .. world]))
+            new TestContent(() => ProcessContext(progress), TestContent.Scene("Hud", [() => SceneContextObject(), hud, .. world]))
             {
-                Resources = new Tallowmere.Content.TallowmereContent().Resources,
+                Resources = content.Resources,
+                Localization = content.Localization,
             },
             frameRate: frameRate);
         return new HudFixture(folder, game);

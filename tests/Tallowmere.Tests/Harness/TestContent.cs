@@ -32,7 +32,7 @@ public sealed class TestContent : IGameContent
 
     public ResourceLibrary Resources { get; init; } = new();
 
-    public LocalizationTables Localization { get; } = new([new Locale("ru", "Русский"), new Locale("en", "English")]);
+    public LocalizationTables Localization { get; init; } = new([new Locale("ru", "Русский"), new Locale("en", "English")]);
 
     public static SceneDefinition Scene(string name, params Func<SceneObject>[] roots) =>
         new(name, () => roots.Select(build => build()).ToList());

@@ -34,6 +34,25 @@ public sealed class PointerTests
         Assert.Equal("OverlayButton", game.Host.Ui.Raycast(game.CenterOf("Far"))?.Name);
     }
 
+    [Fact]
+    public void A_round_image_takes_the_pointer_only_inside_its_circle()
+    {
+        var clicks = new Journal();
+        using var game = UiFixture.Start(() => UiFixture.Canvas(
+            "Hud",
+            0,
+            UiFixture.Button("Square", RectLayout.At(Anchor.Center, Vector2.Zero, new Vector2(200, 200)), () => clicks.Add("square")),
+            UiFixture.Button("Round", RectLayout.At(Anchor.Center, new Vector2(100, 100), new Vector2(200, 100)), () => clicks.Add("round"))));
+        game.Find("Round").GetComponent<Image>()!.RoundHitArea = true;
+        var round = game.Layout("Round").Rect;
+
+        game.ClickAt(round.Min + new Vector2(4, 4));
+        game.ClickAt(round.Center);
+        game.ClickAt(round.Center - new Vector2(round.Width * 0.45f, 0));
+
+        Assert.Equal(["square", "round", "round"], clicks);
+    }
+
     [Theory]
     [InlineData(true, true, 0f, false)]
     [InlineData(true, false, 0f, true)]
