@@ -1,13 +1,118 @@
+using System.Numerics;
+using Tallowmere.Content.Models.Nest;
+using Tallowmere.Content.Places;
+using Tallowmere.Engine.Cameras;
 using Tallowmere.Engine.Injection;
+using Tallowmere.Engine.Physics;
+using Tallowmere.Engine.Rendering;
 using Tallowmere.Engine.Scenes;
+using Tallowmere.Internal.Codebase.Runtime.Gameplay.Composition;
+using Tallowmere.Internal.Codebase.Runtime.Gameplay.HeroModule;
+using Tallowmere.Internal.Codebase.Runtime.Gameplay.PropsModule;
+using Tallowmere.Internal.Codebase.Runtime.Gameplay.StumpHome;
 
 namespace Tallowmere.Content.Scenes;
 
-/// <summary>The scene "Gameplay": its context, with the scene's content still to come.</summary>
+/// <summary>
+/// The scene "Gameplay": the meadow and the nest, the teleports and doors between them, the catcher below
+/// the world, the filming camera, and the entry that makes the HUD and the hero when the scene starts.
+/// </summary>
 public static class GameplayScene
 {
-    public static readonly SceneDefinition Definition = new(SceneNames.Gameplay, static () =>
-    [
-        new SceneObject("SceneContext") { Components = { new SceneContext() } },
-    ]);
+    /// <summary>Where the hero starts and comes back to: on the path before the stump's door, facing out along it.</summary>
+    public static readonly Vector2 StartPoint = new(0.3f, 3.4f);
+
+    private const float CatcherDepth = -30f;
+
+    public static readonly SceneDefinition Definition = new(SceneNames.Gameplay, Build);
+
+    private static IReadOnlyList<SceneObject> Build()
+    {
+        var teleports = Teleports();
+        var service = teleports.GetComponent<TeleportService>()!;
+        var (enter, enterAuto) = StumpDoors();
+        var (exit, exitAuto) = NestDoors();
+        enterAuto.GetComponent<AutoTransitionInNest>()!.enterInNest = enter.GetComponent<EnterInNest>();
+        exitAuto.GetComponent<AutoTransitionFromNest>()!.exitFromNest = exit.GetComponent<ExitInNest>();
+        return
+        [
+            new SceneObject("SceneContext") { Components = { new SceneContext(), new GameplayServicesSceneInstaller { teleportService = service }, new GameplayFactorySceneInstaller() } },
+            new SceneObject("Sun") { EulerAngles = new Vector3(38f, 205f, 0f), Components = { new Light() } },
+            new SceneObject("Main Camera") { Tag = Tags.MainCamera, Components = { new Camera { FieldOfView = 55f, NearClip = 0.05f, FarClip = 250f }, new CameraBrain(), new CameraImpulseListener() } },
+            teleports,
+            enter,
+            enterAuto,
+            exit,
+            exitAuto,
+            NestInterior(),
+            Catcher(),
+            new SceneObject("GameplaySceneEntry") { Components = { new GameplaySceneEntry() } },
+            .. Meadow.Build(),
+        ];
+    }
+
+    private static SceneObject Teleports()
+    {
+        var start = Point("Default Position", StartPoint, 0f);
+        var outside = Point("Nest Exit Position", StartPoint, 0f);
+        var inside = new SceneObject("Nest Enter Position") { Position = NestPlace.Origin + new Vector3(0f, 0.05f, -1.3f) };
+        var respawn = Point("Respawn", StartPoint, 0f);
+        respawn.Tag = Tags.Respawn;
+        var service = new TeleportService { DefaultPosition = start.Transform, NestExitPosition = outside.Transform, NestEnterPosition = inside.Transform, isDisableFogFromTeleportHeroInNest = true };
+        return new SceneObject("TeleportService") { Components = { service }, Children = { start, outside, inside, respawn } };
+    }
+
+    private static SceneObject Point(string name, Vector2 at, float heading) => new(name)
+    {
+        Position = new Vector3(at.X, MeadowTerrain.HeightAt(at.X, at.Y) + 0.05f, at.Y),
+        EulerAngles = new Vector3(0f, heading, 0f),
+    };
+
+    /// <summary>Before the doorway, a door whose button takes the mouse in; inside it, one that takes it in on touch.</summary>
+    private static (SceneObject Button, SceneObject Automatic) StumpDoors()
+    {
+        var ground = MeadowTerrain.HeightAt(0f, 1.6f);
+        // The doorway is painted on the bark, so the automatic door reaches out of it to where a mouse's nose meets the wood.
+        var button = Trigger("Stump Door", new Vector3(0f, ground + 0.4f, 2.25f), new Vector3(1.3f, 0.8f, 0.9f), new EnterInNest());
+        var automatic = Trigger("Stump Doorway", new Vector3(0f, ground + 0.4f, 1.48f), new Vector3(0.7f, 0.8f, 0.55f), new AutoTransitionInNest());
+        return (button, automatic);
+    }
+
+    /// <summary>Before the nest's way out, a door whose button takes the mouse out; in the way out itself, one that does on touch.</summary>
+    private static (SceneObject Button, SceneObject Automatic) NestDoors()
+    {
+        var door = NestPlace.Origin + NestRoom.ExitDoorPosition;
+        var button = Trigger("Nest Door", door + new Vector3(0f, 0.4f, 0.75f), new Vector3(1.2f, 0.8f, 0.7f), new ExitInNest());
+        var automatic = Trigger("Nest Doorway", door + new Vector3(0f, 0.4f, 0.2f), new Vector3(0.8f, 0.8f, 0.5f), new AutoTransitionFromNest());
+        return (button, automatic);
+    }
+
+    private static SceneObject Trigger(string name, Vector3 position, Vector3 size, Component door) => new(name)
+    {
+        Position = position,
+        Components = { new BoxCollider { Size = size, IsTrigger = true }, door },
+    };
+
+    /// <summary>The nest's volumes: no jumping under its low dome, and a camera that keeps close inside its round wall.</summary>
+    private static SceneObject NestInterior()
+    {
+        var room = new Vector3(NestRoom.Radius * 2f, NestRoom.Height, NestRoom.Radius * 2f);
+        var volume = new CameraCollisionTrigger();
+        return new SceneObject("Nest Volumes")
+        {
+            Position = NestPlace.Origin + new Vector3(0f, NestRoom.Height * 0.5f, 0f),
+            Children =
+            {
+                new SceneObject("No Jump Zone") { Components = { new BoxCollider { Size = room, IsTrigger = true }, new BlockJump() } },
+                new SceneObject("Nest Camera Volume") { Components = { new BoxCollider { Size = room, IsTrigger = true }, volume } },
+            },
+        };
+    }
+
+    /// <summary>A broad plate far below everything, which puts back whatever falls through the world.</summary>
+    private static SceneObject Catcher() => new("Fall Catcher")
+    {
+        Position = new Vector3(0f, CatcherDepth, 0f),
+        Components = { new BoxCollider { Size = new Vector3(2000f, 2f, 2000f) }, new AutoRespawnHero() },
+    };
 }

@@ -1,0 +1,94 @@
+using System.Numerics;
+using Tallowmere.Content.Places;
+using Tallowmere.Content.Scenes;
+using Tallowmere.Engine.Input;
+using Tallowmere.Engine.Scenes;
+using Tallowmere.Internal.Codebase.Infrastructure.ProgressModule.Services;
+using Tallowmere.Internal.Codebase.Infrastructure.Services.StateMachine;
+using Tallowmere.Internal.Codebase.Infrastructure.StateMachine;
+using Tallowmere.Internal.Codebase.Infrastructure.StateMachine.States;
+using Tallowmere.Internal.Codebase.Runtime.Gameplay.InputModule;
+using Tallowmere.Tests.Harness;
+using HeroComponent = Tallowmere.Internal.Codebase.Runtime.Gameplay.HeroModule.Hero;
+
+namespace Tallowmere.Tests.Gameplay;
+
+/// <summary>The shipped gameplay scene, reached as a player reaches it and played through the keyboard alone.</summary>
+public sealed class GameplaySceneTests
+{
+    private static TestGame Play(DataFolder folder, bool keyboard, bool fog = true)
+    {
+        using (var first = TestGame.Start(dataFolder: folder.Path))
+        {
+            var progress = first.Host.ProcessScope.Resolve<IProgressService>();
+            first.RunFrames(1);
+            progress.GameProgress.UserProgress.IsBaseEducation.Value = true;
+            progress.SettingsData.Origin.InputTypeId = keyboard ? 1 : 0;
+            progress.SettingsData.Origin.IsEnabledFog = fog;
+            progress.SaveAllProgress();
+        }
+
+        var game = TestGame.Start(dataFolder: folder.Path);
+        var machine = (GameStateMachine)game.Host.ProcessScope.Resolve<IGameStateMachine>();
+        game.RunUntil(() => machine.CurrentState is MainMenuState, 5f, "the main menu");
+        game.Host.ProcessScope.Resolve<IGameStateMachineService>().AsyncTransitionInGameplay(true);
+        game.RunUntil(() => machine.CurrentState is GameplayState && game.Host.FindObjectOfType<HeroComponent>() is not null, 8f, "the gameplay scene with its hero");
+        game.Run(1f);
+        return game;
+    }
+
+    private sealed class DataFolder : IDisposable
+    {
+        public string Path { get; } = Directory.CreateTempSubdirectory("tallowmere-play-").FullName;
+
+        public void Dispose() => Directory.Delete(Path, recursive: true);
+    }
+
+    private static SceneObject HeroOf(TestGame game) => game.Host.FindObjectOfType<HeroComponent>()!.SceneObject;
+
+    [Fact]
+    public void The_hero_starts_before_the_stump_in_the_saved_input_mode_and_walks_in_and_out_of_the_nest()
+    {
+        using var folder = new DataFolder();
+        using var game = Play(folder, keyboard: true);
+        var hero = HeroOf(game);
+        var input = game.Host.Scenes.ActiveScene!.Scope!.Resolve<IInputService>();
+        Assert.Equal(InputMode.Keyboard, input.CurrentMode);
+        Assert.InRange(Vector2.Distance(new Vector2(hero.Position.X, hero.Position.Z), GameplayScene.StartPoint), 0f, 0.3f);
+        Assert.True(game.Host.Rendering.Settings.FogEnabled);
+
+        // Turn round to face the stump and walk into its doorway.
+        game.Hold(Key.D);
+        game.RunUntil(() => MathF.Abs(((hero.EulerAngles.Y + 360f) % 360f) - 180f) < 6f, 3f, "the hero facing the stump");
+        game.Release(Key.D);
+        game.Hold(Key.W);
+        game.RunUntil(() => Vector3.Distance(hero.Position, NestPlace.Origin) < 4f, 4f, "the hero in the nest");
+        game.Release(Key.W);
+        Assert.False(game.Host.Rendering.Settings.FogEnabled);
+
+        // The way out is behind the arrival point: turn round and walk to it.
+        game.Run(0.5f);
+        game.Hold(Key.D);
+        game.RunUntil(() => MathF.Abs(((hero.EulerAngles.Y + 360f) % 360f) - 180f) < 6f, 3f, "the hero facing the way out");
+        game.Release(Key.D);
+        game.Hold(Key.W);
+        game.RunUntil(() => Vector3.Distance(hero.Position, NestPlace.Origin) > 100f, 4f, "the hero back in the meadow");
+        game.Release(Key.W);
+        Assert.True(game.Host.Rendering.Settings.FogEnabled);
+        Assert.InRange(Vector2.Distance(new Vector2(hero.Position.X, hero.Position.Z), GameplayScene.StartPoint), 0f, 0.5f);
+    }
+
+    [Fact]
+    public void A_saved_fog_off_stays_off_through_the_nest_doors()
+    {
+        using var folder = new DataFolder();
+        using var game = Play(folder, keyboard: true, fog: false);
+        var teleports = game.Host.FindObjectOfType<Internal.Codebase.Runtime.Gameplay.StumpHome.TeleportService>()!;
+        game.Host.Rendering.Settings.FogEnabled = false;
+
+        teleports.TeleportHeroInNest();
+        Assert.False(game.Host.Rendering.Settings.FogEnabled);
+        teleports.TeleportHeroFromNest();
+        Assert.False(game.Host.Rendering.Settings.FogEnabled);
+    }
+}
