@@ -67,7 +67,7 @@ public static class MeadowPlaces
         var hinge = new Vector2(-0.42f, 1.42f);
         const float Swing = -112f;
         var leaf = new Vector2(0.41f * MathF.Cos(Swing * MathF.PI / 180f), -0.41f * MathF.Sin(Swing * MathF.PI / 180f));
-        yield return new Prop("StumpDoor") { Turn = Swing, Sink = 0f }.At(hinge + leaf);
+        yield return new Prop("StumpDoor") { Turn = Swing, Sink = 0f, Solid = true }.At(hinge + leaf);
     }
 
     /// <summary>Each building plot, with the pale outline of what will stand on it.</summary>
