@@ -1,4 +1,6 @@
+using System.Numerics;
 using Tallowmere.Content.Interface.Hud;
+using Tallowmere.Engine.Cameras;
 using Tallowmere.Internal.Codebase.Runtime.Gameplay.InputModule;
 using Tallowmere.Internal.Codebase.Runtime.Gameplay.UIModule;
 using Tallowmere.Tests.UI;
@@ -104,16 +106,23 @@ public sealed class ShippedHudTests
     }
 
     [Fact]
-    public void A_level_up_shows_the_banner_in_the_players_language_with_confetti_then_hides_it()
+    public void A_level_up_shows_the_banner_in_the_players_language_with_confetti_in_view_then_hides_it()
     {
         using var hud = HudFixture.Start(HudTemplate.Template.Build);
         var banner = hud.Root.UpgradeLevelView!;
         var localization = hud.Game.Host.Localization;
         localization.SelectedLocale = localization.FindLocale("ru")!;
 
+        var camera = hud.Game.Host.CreateObject("Camera");
+        camera.Components.Add(new Camera());
+        camera.Transform.Position = new Vector3(3f, 2f, 5f);
+        camera.Transform.LookAt(new Vector3(3f, 0f, 0f));
+
         banner.ShowOn4Sec(4);
+        hud.Game.RunFrames(1);
 
         Assert.True(banner.Root!.ActiveInHierarchy);
+        Assert.True(Vector3.Distance(new Vector3(3f, 1.3f, 3.4f), banner.ConfettiParticles!.Transform.Position) < 0.01f, "the confetti bursts ahead of the camera, a little below its eye");
         Assert.Equal("Новый уровень! 3 → 4", banner.LevelText!.Value);
         Assert.True(banner.ConfettiParticles!.IsPlaying);
         hud.Game.Run(4.1f);

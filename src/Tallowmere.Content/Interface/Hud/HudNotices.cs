@@ -21,7 +21,7 @@ internal static class HudNotices
     public static readonly Vector2 FoodAmountSize = new(250f, 68f);
     public static readonly Vector2 ItemLabelSize = new(420f, 60f);
     public static readonly Vector2 ProcessBarSize = new(440f, 40f);
-    public static readonly Vector2 BannerSize = new(720f, 118f);
+    public static readonly Vector2 BannerSize = new(800f, 118f);
 
     /// <summary>
     /// From the bottom edge to the item label's and the process bar's lower edges: as low as they go, since

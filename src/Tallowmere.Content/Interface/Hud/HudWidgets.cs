@@ -8,7 +8,7 @@ using Tallowmere.Internal.Codebase.Runtime.Gameplay.UIModule;
 
 namespace Tallowmere.Content.Interface.Hud;
 
-/// <summary>The pieces every part of the HUD is made of: cards with soft shadows, round buttons, bars, pictures and labels.</summary>
+/// <summary>What every part of the HUD is made of: cards with soft shadows, round buttons, bars, pictures and labels.</summary>
 internal static class HudWidgets
 {
     /// <summary>The table of the HUD's words.</summary>
