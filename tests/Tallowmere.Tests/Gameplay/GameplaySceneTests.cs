@@ -91,4 +91,35 @@ public sealed class GameplaySceneTests
         teleports.TeleportHeroFromNest();
         Assert.False(game.Host.Rendering.Settings.FogEnabled);
     }
+
+    [Fact]
+    public void Two_visits_to_the_scene_leave_no_per_frame_action_timer_or_object_of_the_first_behind()
+    {
+        using var folder = new DataFolder();
+        using var game = Play(folder, keyboard: false);
+        var transitions = game.Host.ProcessScope.Resolve<IGameStateMachineService>();
+        var machine = (GameStateMachine)game.Host.ProcessScope.Resolve<IGameStateMachine>();
+        var updates = game.Host.FindObjectOfType<Internal.Codebase.Infrastructure.Services.Update.UpdateService>(includeInactive: true)!;
+        var timers = game.Host.FindObjectOfType<Internal.Codebase.Infrastructure.Services.Timers.TimerService>(includeInactive: true)!;
+        var heroes = new List<HeroComponent>();
+
+        (int Actions, int Timers) Visit()
+        {
+            transitions.AsyncTransitionInMainMenu();
+            game.RunUntil(() => machine.CurrentState is MainMenuState && game.Host.FindObjectOfType<HeroComponent>() is null, 8f, "the main menu");
+            game.Run(0.5f);
+            var left = (updates.ActionCount, timers.TimerCount);
+            transitions.AsyncTransitionInGameplay(true);
+            game.RunUntil(() => machine.CurrentState is GameplayState && game.Host.FindObjectOfType<HeroComponent>() is not null, 8f, "the gameplay scene");
+            game.Run(1f);
+            return left;
+        }
+
+        var first = Visit();
+        var second = Visit();
+        Assert.Equal(first, second);
+        Assert.True(updates.ActionCount + timers.TimerCount > second.Actions + second.Timers, "The scene's own per-frame work and timers were not counted at all.");
+        game.Host.FindObjectsOfType(heroes, includeInactive: true);
+        Assert.Single(heroes);
+    }
 }

@@ -11,6 +11,9 @@ public sealed class TimerService : Component, ITimerService
     private bool isCounting;
     private bool hasRemovedDuringPass;
 
+    /// <summary>How many timers are counting down, removed ones not included.</summary>
+    public int TimerCount => timers.Count(timer => !timer.IsRemoved);
+
     public int AddTimer(float interval, Action callback) => Add(interval, callback, isRepeating: false);
 
     public int AddRepeatingTimer(float interval, Action callback) => Add(interval, callback, isRepeating: true);

@@ -7,6 +7,9 @@ public sealed class UpdateService : Component
 {
     private readonly List<Action> updateActions = [];
 
+    /// <summary>How many actions run each frame: what a scene left behind when it went shows here.</summary>
+    public int ActionCount => updateActions.Count;
+
     /// <summary>Adds <paramref name="action"/> unless an equal action is already registered.</summary>
     public void Register(Action action)
     {
