@@ -16,7 +16,7 @@ namespace Tallowmere.Tests.Gameplay;
 /// <summary>The shipped gameplay scene, reached as a player reaches it and played through the keyboard alone.</summary>
 public sealed class GameplaySceneTests
 {
-    private static TestGame Play(DataFolder folder, bool keyboard, bool fog = true)
+    private static TestGame Play(DataFolder folder, bool keyboard, bool fog = true, float frameRate = 60f)
     {
         using (var first = TestGame.Start(dataFolder: folder.Path))
         {
@@ -28,7 +28,7 @@ public sealed class GameplaySceneTests
             progress.SaveAllProgress();
         }
 
-        var game = TestGame.Start(dataFolder: folder.Path);
+        var game = TestGame.Start(dataFolder: folder.Path, frameRate: frameRate);
         var machine = (GameStateMachine)game.Host.ProcessScope.Resolve<IGameStateMachine>();
         game.RunUntil(() => machine.CurrentState is MainMenuState, 5f, "the main menu");
         game.Host.ProcessScope.Resolve<IGameStateMachineService>().AsyncTransitionInGameplay(true);
@@ -46,11 +46,14 @@ public sealed class GameplaySceneTests
 
     private static SceneObject HeroOf(TestGame game) => game.Host.FindObjectOfType<HeroComponent>()!.SceneObject;
 
-    [Fact]
-    public void The_hero_starts_before_the_stump_in_the_saved_input_mode_and_walks_in_and_out_of_the_nest()
+    [Theory]
+    [InlineData(20f)]
+    [InlineData(60f)]
+    [InlineData(120f)]
+    public void The_hero_starts_before_the_stump_in_the_saved_input_mode_and_walks_in_and_out_of_the_nest(float frameRate)
     {
         using var folder = new DataFolder();
-        using var game = Play(folder, keyboard: true);
+        using var game = Play(folder, keyboard: true, frameRate: frameRate);
         var hero = HeroOf(game);
         var input = game.Host.Scenes.ActiveScene!.Scope!.Resolve<IInputService>();
         Assert.Equal(InputMode.Keyboard, input.CurrentMode);
@@ -121,5 +124,29 @@ public sealed class GameplaySceneTests
         Assert.True(updates.ActionCount + timers.TimerCount > second.Actions + second.Timers, "The scene's own per-frame work and timers were not counted at all.");
         game.Host.FindObjectsOfType(heroes, includeInactive: true);
         Assert.Single(heroes);
+    }
+
+    [Fact]
+    public void In_touch_mode_the_stump_door_offers_the_location_button_in_place_of_jump_and_its_press_takes_the_hero_in()
+    {
+        using var folder = new DataFolder();
+        using var game = Play(folder, keyboard: false);
+        var hero = HeroOf(game);
+        var root = game.Host.FindObjectOfType<Internal.Codebase.Runtime.Gameplay.UIModule.GameplayUIRoot>(includeInactive: true)!;
+        Assert.True(root.JumpButton!.SceneObject.ActiveInHierarchy);
+        Assert.False(root.EnterAndExitInLocationButton!.SceneObject.ActiveInHierarchy);
+
+        // Step back into the button door before the doorway.
+        hero.Position = new Vector3(0f, MeadowTerrain.HeightAt(0f, 2.3f) + 0.02f, 2.3f);
+        game.Run(0.3f);
+        Assert.False(root.JumpButton.SceneObject.ActiveInHierarchy);
+        Assert.True(root.EnterAndExitInLocationButton.SceneObject.ActiveInHierarchy);
+
+        root.EnterAndExitInLocationButton.Press();
+        game.Run(0.5f);
+        Assert.True(Vector3.Distance(hero.Position, NestPlace.Origin) < 4f, $"The hero is at {hero.Position}, not in the nest.");
+        Assert.True(root.JumpButton.SceneObject.ActiveInHierarchy);
+        Assert.False(root.EnterAndExitInLocationButton.SceneObject.ActiveInHierarchy);
+        Assert.Equal(0, root.EnterAndExitInLocationButton.OnClick.ListenerCount);
     }
 }
