@@ -176,4 +176,33 @@ public sealed class HeroMovementTests
 
         Assert.True(travelled > 150f, $"The hero went only {travelled:F0} m: the scramble did not test much.");
     }
+
+    [Fact]
+    public void Orbiting_the_view_round_a_hero_by_the_oak_never_puts_the_camera_inside_the_trunk_or_under_the_ground()
+    {
+        // Right against the trunk, facing it, where an orbit must swing the camera round the wood.
+        var oakSide = MeadowPlaces.Oak + new Vector2(0f, -2.2f);
+        using var hud = Meadow(60f, oakSide, 0f);
+        var camera = hud.Game.Host.FindByName("Main camera")!.Transform;
+        var brain = hud.Game.Host.FindObjectOfType<CameraBrain>()!;
+        var orbit = HeroOf(hud).GetComponent<Tallowmere.Internal.Codebase.Runtime.Gameplay.HeroModule.Hero>()!.freeLock!;
+        var touching = new Tallowmere.Engine.Physics.Collider[4];
+        var pointer = new Vector2(640f, 360f);
+        var orbited = false;
+
+        for (var frame = 0; frame < 600; frame++)
+        {
+            pointer += new Vector2(MathF.Cos(frame * 0.02f) * 9f, MathF.Sin(frame * 0.013f) * 4f);
+            hud.Game.MovePointer(pointer);
+            hud.Game.RunFrames(1);
+            orbited |= brain.LiveCamera == orbit;
+            var at = camera.Position;
+            Assert.True(at.Y > MeadowTerrain.HeightAt(at.X, at.Z) + 0.02f, $"Frame {frame}: the camera is under the ground at {at}.");
+            var inside = hud.Game.Host.Physics.OverlapSphere(at, 0.03f, touching, triggers: Tallowmere.Engine.Physics.QueryTriggers.Ignore);
+            var solid = touching[..inside].FirstOrDefault(collider => collider.SceneObject.Tag != Tallowmere.Tags.Player);
+            Assert.True(solid is null, $"Frame {frame}: the camera is inside {solid?.SceneObject.Name} at {at}.");
+        }
+
+        Assert.True(orbited, "Moving the pointer while standing never handed the view to the orbit camera.");
+    }
 }
