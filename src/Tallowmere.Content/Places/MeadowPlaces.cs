@@ -85,15 +85,15 @@ public static class MeadowPlaces
     {
         yield return new Prop("Boulder") { Turn = 15f, Size = 1.25f, Solid = true, Sink = 0.1f, Far = "BoulderFar", FarFrom = 25f }.At(Rocks);
         yield return new Prop("Boulder") { Turn = 200f, Size = 0.95f, Solid = true, Sink = 0.1f, Far = "BoulderFar", FarFrom = 25f }.At(Rocks + new Vector2(3.6f, 1.8f));
-        // A stair of stones, each a short hop higher than the last, up to the big boulder's shoulder.
-        var stair = new[] { (new Vector2(-3.8f, 2.2f), 0.55f), (new Vector2(-2.7f, 3.4f), 0.8f), (new Vector2(-1.2f, 3.9f), 1.05f) };
+        // A stair of stones round the boulders' side, each top a short hop (about a quarter metre) above the last.
+        var stair = new[] { (new Vector2(-4.6f, 1.2f), 0.9f), (new Vector2(-4.4f, 3.2f), 1.5f), (new Vector2(-2.4f, 4.9f), 2.1f), (new Vector2(0.6f, 5.6f), 2.7f) };
         for (var i = 0; i < stair.Length; i++)
         {
             var (offset, size) = stair[i];
             yield return new Prop("SteppingStone") { Turn = 40f + (i * 70f), Size = size, Solid = true, Sink = 0.12f }.At(Rocks + offset);
         }
 
-        var crystals = new[] { new Vector2(0.3f, 0.2f), new Vector2(3.7f, 2f), new Vector2(-1.2f, 3.9f), new Vector2(1.8f, -2.6f) };
+        var crystals = new[] { new Vector2(0.3f, 0.2f), new Vector2(3.7f, 2f), new Vector2(0.6f, 5.6f), new Vector2(1.8f, -2.6f) };
         for (var i = 0; i < crystals.Length; i++)
         {
             var crystal = new Prop("Crystal") { Turn = i * 95f, Size = 1.5f + (0.15f * i), Lift = 0.7f + (0.3f * (i % 2)), CastsShadows = false, Sink = 0f }.At(Rocks + crystals[i]);
@@ -109,7 +109,8 @@ public static class MeadowPlaces
     }
 
     /// <summary>How high the rock under a crystal stands, so that a crystal floats above its rock rather than inside it.</summary>
-    private static float CrystalRest(Vector2 at) => Vector2.Distance(at, Rocks) < 1.5f ? 2.4f : Vector2.Distance(at, Rocks + new Vector2(3.6f, 1.8f)) < 1f ? 1.7f : 0.8f;
+    private static float CrystalRest(Vector2 at) =>
+        Vector2.Distance(at, Rocks) < 1.5f ? 2.4f : Vector2.Distance(at, Rocks + new Vector2(3.6f, 1.8f)) < 1f ? 1.7f : Vector2.Distance(at, Rocks + new Vector2(0.6f, 5.6f)) < 1f ? 1.2f : 0.8f;
 
     private static IEnumerable<SceneObject> MushroomCircle()
     {
