@@ -44,6 +44,12 @@ public sealed class GameplaySceneTests
         public void Dispose() => Directory.Delete(Path, recursive: true);
     }
 
+    private static string[] VisibleSticks(TestGame game)
+    {
+        var root = game.Host.FindObjectOfType<Internal.Codebase.Runtime.Gameplay.UIModule.GameplayUIRoot>(includeInactive: true)!;
+        return [.. new Component?[] { root.JoystickDynamic, root.JoystickStatic, root.JoystickVariable, root.FloatingJoystick }.Where(stick => stick is not null && stick.SceneObject.ActiveInHierarchy).Select(stick => stick!.SceneObject.Name)];
+    }
+
     private static SceneObject HeroOf(TestGame game) => game.Host.FindObjectOfType<HeroComponent>()!.SceneObject;
 
     [Theory]
@@ -57,6 +63,7 @@ public sealed class GameplaySceneTests
         var hero = HeroOf(game);
         var input = game.Host.Scenes.ActiveScene!.Scope!.Resolve<IInputService>();
         Assert.Equal(InputMode.Keyboard, input.CurrentMode);
+        Assert.Empty(VisibleSticks(game));
         Assert.InRange(Vector2.Distance(new Vector2(hero.Position.X, hero.Position.Z), GameplayScene.StartPoint), 0f, 0.3f);
         Assert.True(game.Host.Rendering.Settings.FogEnabled);
 
@@ -135,6 +142,8 @@ public sealed class GameplaySceneTests
         var root = game.Host.FindObjectOfType<Internal.Codebase.Runtime.Gameplay.UIModule.GameplayUIRoot>(includeInactive: true)!;
         Assert.True(root.JumpButton!.SceneObject.ActiveInHierarchy);
         Assert.False(root.EnterAndExitInLocationButton!.SceneObject.ActiveInHierarchy);
+        // The saved stick, the variable one by default, and no other.
+        Assert.Equal([root.JoystickVariable!.SceneObject.Name], VisibleSticks(game));
 
         // Step back into the button door before the doorway.
         hero.Position = new Vector3(0f, MeadowTerrain.HeightAt(0f, 2.3f) + 0.02f, 2.3f);
