@@ -158,4 +158,29 @@ public sealed class GameplaySceneTests
         Assert.False(root.EnterAndExitInLocationButton.SceneObject.ActiveInHierarchy);
         Assert.Equal(0, root.EnterAndExitInLocationButton.OnClick.ListenerCount);
     }
+
+    [Fact]
+    public void A_door_entered_in_touch_mode_and_left_in_keyboard_mode_still_takes_its_button_and_listener_away()
+    {
+        using var folder = new DataFolder();
+        using var game = Play(folder, keyboard: false);
+        var hero = HeroOf(game);
+        var root = game.Host.FindObjectOfType<Internal.Codebase.Runtime.Gameplay.UIModule.GameplayUIRoot>(includeInactive: true)!;
+        var entry = game.Host.FindObjectOfType<Internal.Codebase.Runtime.Gameplay.Composition.GameplaySceneEntry>()!;
+
+        hero.Position = new Vector3(0f, MeadowTerrain.HeightAt(0f, 2.3f) + 0.02f, 2.3f);
+        game.Run(0.3f);
+        Assert.Equal(1, root.EnterAndExitInLocationButton!.OnClick.ListenerCount);
+
+        entry.UpdateInputType(InputMode.Keyboard);
+        hero.Position = new Vector3(GameplayScene.StartPoint.X, MeadowTerrain.HeightAt(GameplayScene.StartPoint.X, GameplayScene.StartPoint.Y) + 0.02f, GameplayScene.StartPoint.Y);
+        game.Run(0.3f);
+
+        Assert.False(root.EnterAndExitInLocationButton.SceneObject.ActiveInHierarchy);
+        Assert.Equal(0, root.EnterAndExitInLocationButton.OnClick.ListenerCount);
+        entry.UpdateInputType(InputMode.Mobile);
+        game.Run(0.1f);
+        Assert.False(root.EnterAndExitInLocationButton.SceneObject.ActiveInHierarchy);
+        Assert.True(root.JumpButton!.SceneObject.ActiveInHierarchy);
+    }
 }
