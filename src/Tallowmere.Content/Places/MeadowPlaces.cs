@@ -93,11 +93,12 @@ public static class MeadowPlaces
             yield return new Prop("SteppingStone") { Turn = 40f + (i * 70f), Size = size, Solid = true, Sink = 0.12f }.At(Rocks + offset);
         }
 
-        var crystals = new[] { new Vector2(0.3f, 0.2f), new Vector2(3.7f, 2f), new Vector2(0.6f, 5.6f), new Vector2(1.8f, -2.6f) };
+        // Each crystal over a rock, with how high that rock stands under it.
+        var crystals = new[] { (new Vector2(0.3f, 0.2f), 2.4f), (new Vector2(3.7f, 2f), 1.7f), (new Vector2(0.6f, 5.6f), 1.2f), (new Vector2(1.8f, -2.6f), 0.8f) };
         for (var i = 0; i < crystals.Length; i++)
         {
-            var crystal = new Prop("Crystal") { Turn = i * 95f, Size = 1.5f + (0.15f * i), Lift = 0.7f + (0.3f * (i % 2)), CastsShadows = false, Sink = 0f }.At(Rocks + crystals[i]);
-            crystal.Position += Vector3.UnitY * CrystalRest(Rocks + crystals[i]);
+            var (offset, rock) = crystals[i];
+            var crystal = new Prop("Crystal") { Turn = i * 95f, Size = 1.5f + (0.15f * i), Lift = rock + 0.7f + (0.3f * (i % 2)), CastsShadows = false, Sink = 0f }.At(Rocks + offset);
             crystal.Components.Add(new CrystalFloat());
             yield return crystal;
         }
@@ -107,10 +108,6 @@ public static class MeadowPlaces
             yield return pebbles;
         }
     }
-
-    /// <summary>How high the rock under a crystal stands, so that a crystal floats above its rock rather than inside it.</summary>
-    private static float CrystalRest(Vector2 at) =>
-        Vector2.Distance(at, Rocks) < 1.5f ? 2.4f : Vector2.Distance(at, Rocks + new Vector2(3.6f, 1.8f)) < 1f ? 1.7f : Vector2.Distance(at, Rocks + new Vector2(0.6f, 5.6f)) < 1f ? 1.2f : 0.8f;
 
     private static IEnumerable<SceneObject> MushroomCircle()
     {

@@ -22,7 +22,7 @@ internal static class MeadowScenery
     public static IEnumerable<SceneObject> Build()
     {
         yield return Stump();
-        foreach (var tree in Ring("Tree", count: 46, from: 58f, to: 74f, channel: 1, far: "TreeFar", farFrom: 45f))
+        foreach (var tree in Ring("Tree", count: 46, from: 58f, to: 74f, channel: 1, far: "TreeFar", farFrom: 45f, sketch: "TreeSketch"))
         {
             yield return tree;
         }
@@ -65,14 +65,15 @@ internal static class MeadowScenery
 
     private static SceneObject Stump() => Solid("Stump", new Vector3(0f, MeadowTerrain.HeightAt(0f, 0f), 0f), 0f, 1f, ModelCatalog.Get("Stump"));
 
-    private static IEnumerable<SceneObject> Ring(string model, int count, float from, float to, int channel, string far, float farFrom)
+    /// <summary>A ring of big things round the edge; only the lowest graphics level's bias brings their <paramref name="sketch"/> into sight across the meadow.</summary>
+    private static IEnumerable<SceneObject> Ring(string model, int count, float from, float to, int channel, string far, float farFrom, string sketch)
     {
         for (var i = 0; i < count; i++)
         {
             var angle = (i + (0.6f * Place.Scatter(i, channel))) / count * MathF.Tau;
             var distance = from + ((to - from) * Place.Scatter(i, channel + 10));
             var at = new Vector2(MathF.Sin(angle), MathF.Cos(angle)) * distance;
-            yield return Thing(model, at, i, channel, castsShadows: true, far, farFrom, drawDistance: 0f, solid: true);
+            yield return (Thing(model, i, channel, castsShadows: true, far, farFrom, drawDistance: 0f, solid: true) with { Sketch = sketch, SketchFrom = TreeSketchFrom }).At(at);
         }
     }
 
@@ -89,7 +90,7 @@ internal static class MeadowScenery
             }
 
             count--;
-            yield return Thing(model, at, i, channel, castsShadows, far, farFrom, drawDistance, solid);
+            yield return Thing(model, i, channel, castsShadows, far, farFrom, drawDistance, solid).At(at);
         }
     }
 
@@ -99,11 +100,11 @@ internal static class MeadowScenery
         {
             var angle = (i + Place.Scatter(i, channel)) / count * MathF.Tau;
             var at = MeadowShape.Lake + (new Vector2(MathF.Sin(angle), MathF.Cos(angle)) * (MeadowShape.LakeRadius * (0.95f + (0.2f * Place.Scatter(i, channel + 1)))));
-            yield return Thing(model, at, i, channel, castsShadows: true, null, 0f, drawDistance: FlowerDrawDistance, solid: false);
+            yield return Thing(model, i, channel, castsShadows: true, null, 0f, drawDistance: FlowerDrawDistance, solid: false).At(at);
         }
     }
 
-    private static SceneObject Thing(string model, Vector2 at, int index, int channel, bool castsShadows, string? far, float farFrom, float drawDistance, bool solid) =>
+    private static Prop Thing(string model, int index, int channel, bool castsShadows, string? far, float farFrom, float drawDistance, bool solid) =>
         new Prop(model)
         {
             Turn = Place.Scatter(index, channel + 40) * 360f,
@@ -113,10 +114,7 @@ internal static class MeadowScenery
             FarFrom = farFrom,
             DrawDistance = drawDistance,
             Solid = solid,
-            // Only the lowest graphics level's bias brings a tree's sketch into sight across the meadow.
-            Sketch = model == "Tree" ? "TreeSketch" : null,
-            SketchFrom = TreeSketchFrom,
-        }.At(at);
+        };
 
     private static SceneObject Solid(string name, Vector3 position, float turn, float size, Mesh mesh) => new(name)
     {

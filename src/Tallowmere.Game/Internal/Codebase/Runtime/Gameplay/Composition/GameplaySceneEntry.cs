@@ -60,15 +60,10 @@ public sealed class GameplaySceneEntry : Component
     // The saved type is remembered in either mode, but only touch mode shows a joystick: keyboard players have none to use.
     private void SetNewJoystick(int type)
     {
-        if (uiService is not GameplayUIService registry)
-        {
-            return;
-        }
-
-        registry.SetJoystick(type);
+        uiService?.SetJoystick(type);
         if (inputService?.CurrentMode == InputMode.Mobile)
         {
-            registry.SelectActiveJoystick();
+            uiService?.SelectActiveJoystick();
         }
     }
 }

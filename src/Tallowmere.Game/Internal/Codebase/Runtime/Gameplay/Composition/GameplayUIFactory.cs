@@ -28,7 +28,7 @@ public sealed class GameplayUIFactory(IStaticDataService staticDataService, IGam
         }
 
         gameplayUIService.Initialize(root);
-        (gameplayUIService as GameplayUIService)?.SetJoystick(progressService.SettingsData.JoystickType.Value);
+        gameplayUIService.SetJoystick(progressService.SettingsData.JoystickType.Value);
         GameplayUIInstance = root;
         return root;
     }

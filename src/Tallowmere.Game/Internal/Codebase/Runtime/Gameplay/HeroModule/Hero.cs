@@ -165,14 +165,8 @@ public sealed class Hero : Component
     /// <summary>After a teleport: both cameras jump to the hero's new place, and take the shoulder offset of the place it went to.</summary>
     public void TeleportCamera(Transform heroTransform, Vector3 delta, int localitionId)
     {
-        foreach (var camera in new[] { virtualCamera, freeLock })
-        {
-            if (camera is not null)
-            {
-                camera.OnTargetObjectWarped(heroTransform, delta);
-                camera.PreviousStateIsValid = false;
-            }
-        }
+        Warp(virtualCamera, heroTransform, delta);
+        Warp(freeLock, heroTransform, delta);
 
         var offset = localitionId == 1 ? CollidedShoulderOffset : DefaultShoulderOffset;
         if (localitionId is < 0 or > 2)
@@ -191,6 +185,16 @@ public sealed class Hero : Component
             {
                 rig.ShoulderOffset = offset;
             }
+        }
+    }
+
+    // The camera jumps with its target instead of easing across the world after it.
+    private static void Warp(VirtualCamera? camera, Transform target, Vector3 delta)
+    {
+        if (camera is not null)
+        {
+            camera.OnTargetObjectWarped(target, delta);
+            camera.PreviousStateIsValid = false;
         }
     }
 
