@@ -9,4 +9,21 @@ public sealed class HeroItemController : Component
     public bool canDrop;
 
     public bool ItemInMouth => canDrop;
+
+    /// <summary>Cancels a meal in progress.</summary>
+    public void StopEatingProcess()
+    {
+    }
+
+    /// <summary>Lays the held item down in front of the hero, or stores it in the nest.</summary>
+    public void OnDrop()
+    {
+    }
+
+    /// <summary>Cancels a meal and lets go of what the mouth holds; death and sleep call it.</summary>
+    public void PerformAttemptForceDropAndStopProcessItem()
+    {
+        StopEatingProcess();
+        OnDrop();
+    }
 }
