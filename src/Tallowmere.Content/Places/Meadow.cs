@@ -10,7 +10,7 @@ public static class Meadow
     {
         Parallel.Invoke(ModelCatalog.PrepareAll, MeadowTerrain.Prepare);
         yield return MeadowTerrain.Build();
-        foreach (var thing in MeadowScenery.Build().Concat(MeadowPlaces.Build()).Concat(NestPlace.Build()))
+        foreach (var thing in MeadowScenery.Build().Concat(MeadowPlaces.Build()).Concat(LakeShore.Barrier()).Concat(NestPlace.Build()))
         {
             yield return thing;
         }

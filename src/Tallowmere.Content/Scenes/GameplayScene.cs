@@ -1,6 +1,8 @@
 using System.Numerics;
+using Tallowmere.Content.Audio;
 using Tallowmere.Content.Models.Nest;
 using Tallowmere.Content.Places;
+using Tallowmere.Engine.Audio;
 using Tallowmere.Engine.Cameras;
 using Tallowmere.Engine.Injection;
 using Tallowmere.Engine.Physics;
@@ -9,7 +11,9 @@ using Tallowmere.Engine.Scenes;
 using Tallowmere.Internal.Codebase.Runtime.Gameplay.Composition;
 using Tallowmere.Internal.Codebase.Runtime.Gameplay.HeroModule;
 using Tallowmere.Internal.Codebase.Runtime.Gameplay.PropsModule;
+using Tallowmere.Internal.Codebase.Runtime.Gameplay.StatsModule;
 using Tallowmere.Internal.Codebase.Runtime.Gameplay.StumpHome;
+using Tallowmere.Internal.Codebase.Runtime.Gameplay.Zones;
 
 namespace Tallowmere.Content.Scenes;
 
@@ -45,7 +49,10 @@ public static class GameplayScene
             exit,
             exitAuto,
             NestInterior(),
+            Bed(),
+            HeroStatsView(),
             Catcher(),
+            .. WaterZones.Build(),
             new SceneObject("GameplaySceneEntry") { Components = { new GameplaySceneEntry() } },
             .. Meadow.Build(),
         ];
@@ -107,6 +114,22 @@ public static class GameplayScene
                 new SceneObject("Nest Camera Volume") { Components = { new BoxCollider { Size = room, IsTrigger = true }, volume } },
             },
         };
+    }
+
+    /// <summary>The bed: a tired mouse lies down in it.</summary>
+    private static SceneObject Bed() => new("Sleep Zone")
+    {
+        Position = NestPlace.Origin + NestRoom.BedPosition + new Vector3(0f, 0.4f, 0f),
+        Components = { new BoxCollider { Size = new Vector3(1.7f, 0.8f, 1.3f), IsTrigger = true }, new SleepZone() },
+    };
+
+    /// <summary>What the player sees and hears of a hurt, a collapse and a rest.</summary>
+    private static SceneObject HeroStatsView()
+    {
+        var hurt = new AudioSource { SpatialBlend = 0f };
+        var death = new AudioSource { SpatialBlend = 0f };
+        var view = new HeroStatsHandlerView { getDamageAudioSource = hurt, getDamageAudioClip = SoundCatalog.Hurt, dieAudioSource = death, dieAudioClip = SoundCatalog.Death };
+        return new SceneObject("HeroStatsHandlerView") { Components = { hurt, death, view } };
     }
 
     /// <summary>A broad plate far below everything, which puts back whatever falls through the world.</summary>

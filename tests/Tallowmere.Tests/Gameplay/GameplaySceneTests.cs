@@ -3,7 +3,6 @@ using Tallowmere.Content.Places;
 using Tallowmere.Content.Scenes;
 using Tallowmere.Engine.Input;
 using Tallowmere.Engine.Scenes;
-using Tallowmere.Internal.Codebase.Infrastructure.ProgressModule.Services;
 using Tallowmere.Internal.Codebase.Infrastructure.Services.StateMachine;
 using Tallowmere.Internal.Codebase.Infrastructure.StateMachine;
 using Tallowmere.Internal.Codebase.Infrastructure.StateMachine.States;
@@ -16,26 +15,8 @@ namespace Tallowmere.Tests.Gameplay;
 /// <summary>The shipped gameplay scene, reached as a player reaches it and played through the keyboard alone.</summary>
 public sealed class GameplaySceneTests
 {
-    private static TestGame Play(DataFolder folder, bool keyboard, bool fog = true, float frameRate = 60f)
-    {
-        using (var first = TestGame.Start(dataFolder: folder.Path))
-        {
-            var progress = first.Host.ProcessScope.Resolve<IProgressService>();
-            first.RunFrames(1);
-            progress.GameProgress.UserProgress.IsBaseEducation.Value = true;
-            progress.SettingsData.Origin.InputTypeId = keyboard ? 1 : 0;
-            progress.SettingsData.Origin.IsEnabledFog = fog;
-            progress.SaveAllProgress();
-        }
-
-        var game = TestGame.Start(dataFolder: folder.Path, frameRate: frameRate);
-        var machine = (GameStateMachine)game.Host.ProcessScope.Resolve<IGameStateMachine>();
-        game.RunUntil(() => machine.CurrentState is MainMenuState, 5f, "the main menu");
-        game.Host.ProcessScope.Resolve<IGameStateMachineService>().AsyncTransitionInGameplay(true);
-        game.RunUntil(() => machine.CurrentState is GameplayState && game.Host.FindObjectOfType<HeroComponent>() is not null, 8f, "the gameplay scene with its hero");
-        game.Run(1f);
-        return game;
-    }
+    private static TestGame Play(DataFolder folder, bool keyboard, bool fog = true, float frameRate = 60f) =>
+        ShippedGameplay.Enter(folder.Path, keyboard, fog, frameRate);
 
     private sealed class DataFolder : IDisposable
     {

@@ -43,6 +43,10 @@ public sealed class SteeringInput : IInputService
     {
     }
 
+    public void HoldInput(bool held)
+    {
+    }
+
     public void BlockingJump(bool isBlocking)
     {
     }

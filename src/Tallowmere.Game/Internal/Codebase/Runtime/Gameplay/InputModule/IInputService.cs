@@ -33,6 +33,12 @@ public interface IInputService : IDisposable
 
     void BlockInputSystem(bool active);
 
+    /// <summary>
+    /// Holds the hero still apart from the lock: a dead or sleeping hero stays held however the lock is released
+    /// by a cooldown, a meal, a drink or a window, until the respawn or the wake-up lets go.
+    /// </summary>
+    void HoldInput(bool held);
+
     void BlockInputSystemWithCooldown(float cooldown);
 
     void BlockingJump(bool isBlocking);

@@ -32,6 +32,7 @@ public sealed class InputService : IInputService, IInitializableService
     private IInputStrategy? keyboardStrategy;
     private IInputStrategy? current;
     private bool lockInputState;
+    private bool held;
 
     public InputService(IGameplayUIService uiService, UpdateService updateService, ITimerService timerService, Input input, UiSystem ui, IProgressService progressService)
     {
@@ -58,14 +59,19 @@ public sealed class InputService : IInputService, IInitializableService
 
     public InputMode CurrentMode { get; private set; }
 
-    public float Horizontal => lockInputState || current is null ? 0f : current.Horizontal;
+    public float Horizontal => IsStill || current is null ? 0f : current.Horizontal;
 
-    public float Vertical => lockInputState || current is null ? 0f : current.Vertical;
+    public float Vertical => IsStill || current is null ? 0f : current.Vertical;
 
     public bool IsHoldLeftOrRight => MathF.Abs(Horizontal) > 0.25f;
 
     /// <summary>Whether input is locked now.</summary>
     public bool IsLocked => lockInputState;
+
+    /// <summary>Whether the hero is held still by death or sleep.</summary>
+    public bool IsHeld => held;
+
+    private bool IsStill => lockInputState || held;
 
     public void Initialize()
     {
@@ -109,6 +115,15 @@ public sealed class InputService : IInputService, IInitializableService
     {
         lockInputState = active;
         if (active)
+        {
+            current?.ResetState();
+        }
+    }
+
+    public void HoldInput(bool held)
+    {
+        this.held = held;
+        if (held)
         {
             current?.ResetState();
         }
@@ -185,7 +200,7 @@ public sealed class InputService : IInputService, IInitializableService
             OnStopProcess?.Invoke();
         }
 
-        if (lockInputState)
+        if (IsStill)
         {
             return;
         }

@@ -1,0 +1,60 @@
+using System.Numerics;
+using Tallowmere.Content.Places;
+using Tallowmere.Engine.Scenes;
+using Tallowmere.Engine.UI;
+using Tallowmere.Internal.Codebase.Infrastructure.ProgressModule.Services;
+using Tallowmere.Internal.Codebase.Infrastructure.Services.StateMachine;
+using Tallowmere.Internal.Codebase.Infrastructure.StateMachine;
+using Tallowmere.Internal.Codebase.Infrastructure.StateMachine.States;
+using Tallowmere.Internal.Codebase.Runtime.Gameplay.UIModule;
+using HeroComponent = Tallowmere.Internal.Codebase.Runtime.Gameplay.HeroModule.Hero;
+
+namespace Tallowmere.Tests.Harness;
+
+/// <summary>
+/// The shipped gameplay scene, reached as a player reaches it: a first run that leaves the education done and
+/// the wanted settings saved, then a fresh start that goes from the menu into play.
+/// </summary>
+public static class ShippedGameplay
+{
+    public static TestGame Enter(string dataFolder, bool keyboard, bool fog = true, float frameRate = 60f, Action<IProgressService>? arrange = null)
+    {
+        using (var first = TestGame.Start(dataFolder: dataFolder))
+        {
+            var progress = first.Host.ProcessScope.Resolve<IProgressService>();
+            first.RunFrames(1);
+            progress.GameProgress.UserProgress.IsBaseEducation.Value = true;
+            progress.SettingsData.Origin.InputTypeId = keyboard ? 1 : 0;
+            progress.SettingsData.Origin.IsEnabledFog = fog;
+            arrange?.Invoke(progress);
+            progress.SaveAllProgress();
+        }
+
+        var game = TestGame.Start(dataFolder: dataFolder, frameRate: frameRate);
+        var machine = (GameStateMachine)game.Host.ProcessScope.Resolve<IGameStateMachine>();
+        game.RunUntil(() => machine.CurrentState is MainMenuState, 5f, "the main menu");
+        game.Host.ProcessScope.Resolve<IGameStateMachineService>().AsyncTransitionInGameplay(true);
+        game.RunUntil(() => machine.CurrentState is GameplayState && game.Host.FindObjectOfType<HeroComponent>() is not null, 8f, "the gameplay scene with its hero");
+        game.Run(1f);
+        return game;
+    }
+
+    public static SceneObject Hero(this TestGame game) => game.Host.FindObjectOfType<HeroComponent>()!.SceneObject;
+
+    public static GameplayUIRoot Hud(this TestGame game) => game.Host.FindObjectOfType<GameplayUIRoot>(includeInactive: true)!;
+
+    public static T Service<T>(this TestGame game)
+        where T : notnull => game.Host.Scenes.ActiveScene!.Scope!.Resolve<T>();
+
+    /// <summary>Puts the hero down on the meadow's ground at (x, z), as a teleport would.</summary>
+    public static void PlaceHero(this TestGame game, Vector2 at) =>
+        game.Hero().Position = new Vector3(at.X, MeadowTerrain.HeightAt(at.X, at.Y) + 0.02f, at.Y);
+
+    /// <summary>Clicks the middle of a widget with the pointer, as a player would.</summary>
+    public static void Click(this TestGame game, Component widget) =>
+        game.ClickAt(widget.SceneObject.GetComponent<RectLayout>()!.Rect.Center);
+
+    public static bool Shows(this Component? widget) => widget is not null && widget.SceneObject.ActiveInHierarchy;
+
+    public static bool Shows(this SceneObject? thing) => thing is not null && thing.ActiveInHierarchy;
+}
