@@ -1,0 +1,148 @@
+using System.Numerics;
+using Tallowmere.Content.Places;
+using Tallowmere.Engine.Input;
+using Tallowmere.Internal.Codebase.Runtime.Gameplay.StatsModule;
+using Tallowmere.Internal.Codebase.Runtime.Gameplay.Zones;
+using Tallowmere.Tests.Harness;
+
+namespace Tallowmere.Tests.Gameplay.Living;
+
+/// <summary>Drinking at the shipped scene's water, with the Water button pressed by the pointer.</summary>
+public sealed class NeedZoneTests
+{
+    private static readonly Vector2 BesideFirstPuddle = MeadowShape.Puddles[0].Centre + new Vector2(1.6f, 0f);
+
+    private static (TestGame Game, IHeroStatsService Stats) Play(SaveFolderPath folder)
+    {
+        var game = ShippedGameplay.Enter(folder.Path, keyboard: true, frameRate: 30f);
+        var stats = game.Service<IHeroStatsService>();
+        stats.Level.Value = 1;
+        stats.Experience.Value = 0;
+        return (game, stats);
+    }
+
+    [Fact]
+    public void A_puddle_offers_water_to_a_thirsty_hero_and_a_whole_drink_fills_thirst_and_gives_ten_experience()
+    {
+        using var folder = new SaveFolderPath();
+        var (game, stats) = Play(folder);
+        using var _ = game;
+        var hud = game.Hud();
+        stats.Thirst.Value = 81f;
+        game.PlaceHero(BesideFirstPuddle);
+        game.Run(0.5f);
+        Assert.True(hud.WaterButton.Shows());
+        Assert.False(hud.WaterButton!.Interactable);
+
+        // Thirst falling to the line makes the button pressable without leaving.
+        var logged = game.LogCapture.Lines.Count;
+        stats.Thirst.Value = 80f;
+        game.Run(0.3f);
+        Assert.True(hud.WaterButton.Interactable);
+        Assert.Contains(game.LogCapture.Lines.Skip(logged), line => line.Message == "state: True");
+
+        game.Click(hud.WaterButton);
+        Assert.False(hud.WaterButton.Shows());
+        Assert.True(hud.EatProgressBar.Shows());
+        game.Run(5.8f);
+        Assert.Equal(0, stats.Experience.Value);
+        game.Run(0.4f);
+        Assert.Equal(10, stats.Experience.Value);
+        Assert.Equal(stats.MaxThirst.Value, stats.Thirst.Value);
+        Assert.False(hud.EatProgressBar.Shows());
+        Assert.True(hud.WaterButton.Shows());
+        Assert.False(hud.WaterButton.Interactable);
+    }
+
+    [Fact]
+    public void Stopping_or_walking_away_cancels_a_drink_without_its_reward()
+    {
+        using var folder = new SaveFolderPath();
+        var (game, stats) = Play(folder);
+        using var _ = game;
+        var hud = game.Hud();
+        stats.Thirst.Value = 50f;
+        game.PlaceHero(BesideFirstPuddle);
+        game.Run(0.5f);
+
+        game.Click(hud.WaterButton!);
+        game.Run(5f);
+        game.Tap(Key.Escape);
+        game.Run(0.2f);
+        Assert.Equal(0, stats.Experience.Value);
+        Assert.InRange(stats.Thirst.Value, 0f, 50f);
+        Assert.True(hud.WaterButton.Shows() && hud.WaterButton!.Interactable);
+        Assert.False(hud.StopProcess.Shows());
+
+        game.Click(hud.WaterButton);
+        game.Run(1f);
+        game.PlaceHero(new Vector2(8f, -6f));
+        game.Run(7f);
+        Assert.Equal(0, stats.Experience.Value);
+        Assert.False(hud.WaterButton.Shows());
+        Assert.Equal(0, hud.WaterButton.OnClick.ListenerCount);
+        Assert.False(hud.EatProgressBar.Shows());
+    }
+
+    [Fact]
+    public void A_wide_water_offers_drinking_only_in_the_ring_at_its_edge()
+    {
+        using var folder = new SaveFolderPath();
+        var (game, stats) = Play(folder);
+        using var _ = game;
+        var hud = game.Hud();
+        stats.Thirst.Value = 50f;
+        game.PlaceHero(new Vector2(8f, -6f));
+        game.Run(0.5f);
+        var lake = game.Host.FindObjectOfType<DistanceWaterZone>()!;
+        lake.WaterRadius = 44.8f;
+        lake.DrinkDistance = 3f;
+        var hero = game.Hero().Position;
+
+        foreach (var (distance, offered) in new[] { (42f, true), (44.5f, true), (41.5f, false), (45f, false), (43f, true) })
+        {
+            lake.SceneObject.Position = hero + new Vector3(distance, 0f, 0f);
+            game.RunFrames(2);
+            Assert.True(offered == hud.WaterButton.Shows(), $"At {distance} m the button is {(offered ? "hidden" : "shown")}.");
+            Assert.Equal(offered ? 1 : 0, hud.WaterButton!.OnClick.ListenerCount);
+        }
+
+        // Crossing out of the circle during a drink cancels it.
+        game.Click(hud.WaterButton!);
+        game.Run(1f);
+        Assert.True(lake.IsDrinking);
+        lake.SceneObject.Position = hero + new Vector3(46f, 0f, 0f);
+        game.RunFrames(2);
+        Assert.False(lake.IsDrinking);
+        game.Run(6f);
+        Assert.Equal(0, stats.Experience.Value);
+    }
+
+    [Fact]
+    public void The_lake_is_drunk_from_anywhere_on_its_shore_and_cannot_be_waded_into()
+    {
+        using var folder = new SaveFolderPath();
+        var (game, stats) = Play(folder);
+        using var _ = game;
+        var hud = game.Hud();
+        var lake = game.Host.FindObjectOfType<DistanceWaterZone>()!;
+        stats.Thirst.Value = 50f;
+        for (var bearing = 0f; bearing < 360f; bearing += 45f)
+        {
+            var direction = new Vector2(MathF.Sin(bearing * MathF.PI / 180f), MathF.Cos(bearing * MathF.PI / 180f));
+            var outside = MeadowShape.Lake + (direction * (LakeShore.WadingRadius(bearing * MathF.PI / 180f) + 2.5f));
+            game.PlaceHero(outside);
+            game.Run(0.3f);
+            var hero = game.Hero();
+            var inward = MathF.Atan2(-direction.X, -direction.Y) * 180f / MathF.PI;
+            hero.EulerAngles = new Vector3(0f, inward, 0f);
+            game.Hold(Key.W);
+            game.Run(2.5f);
+            game.Release(Key.W);
+            game.Run(0.2f);
+            var reached = Vector2.Distance(new Vector2(hero.Position.X, hero.Position.Z), MeadowShape.Lake);
+            Assert.True(reached > LakeShore.WadingRadius(bearing * MathF.PI / 180f) - 0.4f, $"At bearing {bearing} the hero waded in to {reached} m from the middle.");
+            Assert.True(hud.WaterButton.Shows() && hud.WaterButton!.Interactable, $"At bearing {bearing}, {reached} m from the middle, the hero cannot drink; the ring is {lake.WaterRadius - lake.DrinkDistance} to {lake.WaterRadius} m.");
+        }
+    }
+}
