@@ -40,7 +40,10 @@ public abstract class Component
     }
 
     /// <summary>Enabled, on an object that is alive and switched on.</summary>
-    public bool IsActiveAndEnabled => enabled && sceneObject is { IsLive: true };
+    public bool IsActiveAndEnabled => enabled && !IsRemoved && sceneObject is { IsLive: true };
+
+    /// <summary>Taken off its object by <see cref="Destroy"/>: it hears nothing more, and its object goes on without it.</summary>
+    public bool IsRemoved { get; internal set; }
 
     internal bool HasObject => sceneObject is not null;
 
@@ -64,6 +67,27 @@ public abstract class Component
     public void StopRoutine(Routine? routine) => routine?.Stop();
 
     public void StopAllRoutines() => Host.Routines.StopAll(this);
+
+    /// <summary>
+    /// Takes this component off its object at the end of the frame, with its destroy callback if it was created;
+    /// the object and its other components stay. A component of an object that is not alive goes at once.
+    /// </summary>
+    public void Destroy()
+    {
+        if (sceneObject is null || IsRemoved)
+        {
+            return;
+        }
+
+        if (sceneObject.State == LifeState.Alive)
+        {
+            Host.Lifecycle.RequestDestroy(this);
+            return;
+        }
+
+        IsRemoved = true;
+        sceneObject.Components.Remove(this);
+    }
 
     /// <summary>Called once, when the object first comes to life switched on.</summary>
     protected virtual void OnCreate()

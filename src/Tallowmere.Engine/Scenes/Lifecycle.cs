@@ -14,6 +14,7 @@ internal sealed class Lifecycle
     private readonly List<Component> frameList = [];
     private readonly List<Component> afterFrameList = [];
     private readonly List<SceneObject> destroyQueue = [];
+    private readonly List<Component> componentDestroyQueue = [];
     private bool hasDestroyed;
 
     public Lifecycle(EngineHost host) => this.host = host;
@@ -170,6 +171,14 @@ internal sealed class Lifecycle
         destroyQueue.Add(sceneObject);
     }
 
+    public void RequestDestroy(Component component)
+    {
+        if (!componentDestroyQueue.Contains(component))
+        {
+            componentDestroyQueue.Add(component);
+        }
+    }
+
     public void RunPendingStarts()
     {
         for (var i = 0; i < startQueue.Count; i++)
@@ -246,6 +255,12 @@ internal sealed class Lifecycle
     /// <summary>The last step of a frame: what was destroyed during it is now gone.</summary>
     public void FlushDestruction()
     {
+        for (var i = 0; i < componentDestroyQueue.Count; i++)
+        {
+            RemoveNow(componentDestroyQueue[i]);
+        }
+
+        componentDestroyQueue.Clear();
         for (var i = 0; i < destroyQueue.Count; i++)
         {
             DestroyNow(destroyQueue[i]);
@@ -364,6 +379,25 @@ internal sealed class Lifecycle
         sceneObject.Scene?.RemoveRoot(sceneObject);
         sceneObject.Transform.Parent?.DetachChildForDestruction(sceneObject.Transform);
         hasDestroyed = true;
+    }
+
+    private void RemoveNow(Component component)
+    {
+        if (component.IsRemoved || !component.HasObject)
+        {
+            return;
+        }
+
+        component.IsRemoved = true;
+        host.Routines.StopAll(component);
+        if (component.IsCreated && component.SceneObject.State != LifeState.Destroyed)
+        {
+            Guard(component.InvokeDestroy);
+        }
+
+        component.SceneObject.Components.Remove(component);
+        frameList.Remove(component);
+        afterFrameList.Remove(component);
     }
 
     private void EndTree(SceneObject sceneObject)

@@ -1,3 +1,4 @@
+using Tallowmere.Engine.Physics;
 using Tallowmere.Engine.Scenes;
 using Tallowmere.Tests.Harness;
 
@@ -53,6 +54,48 @@ public sealed class ObjectLifeTests
         Assert.Equal(["parent.Destroy", "child.Destroy"], journal.Where(entry => entry.EndsWith(".Destroy", StringComparison.Ordinal)));
         Assert.DoesNotContain("parent.Frame", journal);
         Assert.Empty(game.Host.Scenes.ActiveScene!.Roots);
+    }
+
+    [Fact]
+    public void A_destroyed_component_leaves_its_object_at_the_end_of_the_frame_and_its_trigger_ends_its_overlaps()
+    {
+        var journal = new Journal();
+        var content = new TestContent(TestContent.Scene("S",
+            () => new SceneObject("Zone") { Components = { new SphereCollider { Radius = 1f, IsTrigger = true }, new Probe { Journal = journal, Label = "zone" } } },
+            () => new SceneObject("Visitor") { Components = { new SphereCollider { Radius = 0.2f }, new ContactProbe { Journal = journal, Label = "visitor" } } }));
+        using var game = TestGame.Start(content);
+        game.RunFrames(3);
+        Assert.Contains("visitor.TriggerEnter", journal);
+
+        var zone = game.Find("Zone");
+        var trigger = zone.GetComponent<SphereCollider>()!;
+        trigger.Destroy();
+        Assert.Same(trigger, zone.GetComponent<SphereCollider>());
+        journal.Clear();
+        game.RunFrames(3);
+
+        Assert.Null(zone.GetComponent<SphereCollider>());
+        Assert.True(trigger.IsRemoved);
+        Assert.True(zone.IsAlive());
+        Assert.Contains("visitor.TriggerExit", journal);
+        Assert.Contains("zone.Frame", journal);
+        Assert.DoesNotContain("visitor.TriggerStay", journal.SkipWhile(entry => entry != "visitor.TriggerExit"));
+    }
+
+    [Fact]
+    public void A_component_that_removes_itself_after_a_delay_hears_its_destruction_once_and_no_frame_after()
+    {
+        var journal = new Journal();
+        var content = new TestContent(TestContent.Scene("S",
+            () => new SceneObject("Spark") { Components = { new Probe { Journal = journal, Label = "spark" }, new Tallowmere.Internal.Codebase.Runtime.Gameplay.PropsModule.AutoDestroyWithDelay { delay = 0.5f } } }));
+        using var game = TestGame.Start(content);
+        var spark = game.Find("Spark");
+        game.Run(0.4f);
+        Assert.NotNull(spark.GetComponent<Tallowmere.Internal.Codebase.Runtime.Gameplay.PropsModule.AutoDestroyWithDelay>());
+        game.Run(0.3f);
+        Assert.Null(spark.GetComponent<Tallowmere.Internal.Codebase.Runtime.Gameplay.PropsModule.AutoDestroyWithDelay>());
+        Assert.True(spark.IsAlive());
+        Assert.NotNull(spark.GetComponent<Probe>());
     }
 
     [Fact]
@@ -114,5 +157,19 @@ public sealed class ObjectLifeTests
     private sealed class AddsProbe(Journal journal) : Component
     {
         protected override void OnCreate() => SceneObject.Components.Add(new Probe { Journal = journal, Label = "added" });
+    }
+
+    /// <summary>Writes down the trigger contacts its object hears.</summary>
+    private sealed class ContactProbe : Component
+    {
+        public required Journal Journal { get; init; }
+
+        public required string Label { get; init; }
+
+        protected override void OnTriggerEnter(Collider other) => Journal.Add($"{Label}.TriggerEnter");
+
+        protected override void OnTriggerStay(Collider other) => Journal.Add($"{Label}.TriggerStay");
+
+        protected override void OnTriggerExit(Collider other) => Journal.Add($"{Label}.TriggerExit");
     }
 }

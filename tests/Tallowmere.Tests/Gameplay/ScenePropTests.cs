@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tallowmere.Engine.Physics;
 using Tallowmere.Engine.Rendering;
 using Tallowmere.Engine.Scenes;
 using Tallowmere.Engine.Terrains;
@@ -91,5 +92,24 @@ public sealed class ScenePropTests
         var time = (float)game.Host.Time.Elapsed;
         Assert.Equal(new Vector2(time * 0.2f, time * -0.1f), lake.Material!.TextureOffset);
         Assert.Equal(Vector2.Zero, water.TextureOffset);
+    }
+
+    [Fact]
+    public void The_collider_outline_aid_hands_over_every_enabled_box_where_it_stands_and_nothing_else()
+    {
+        using var game = TestGame.Start(new TestContent(TestContent.Scene(
+            "Boxes",
+            () => new SceneObject("Wall") { Position = new Vector3(2f, 0f, 1f), Scale = new Vector3(2f, 1f, 1f), Components = { new BoxCollider { Size = new Vector3(1f, 3f, 1f) } } },
+            () => new SceneObject("Off") { Components = { new BoxCollider { Enabled = false } } },
+            () => new SceneObject("Aid") { Components = { new BoxColliderVisualizer() } })));
+        var drawn = new List<(BoxColliderVisualizer.WireBox Box, Color Colour)>();
+
+        game.Host.FindObjectOfType<BoxColliderVisualizer>()!.DrawOverlay((box, colour) => drawn.Add((box, colour)));
+
+        var (wall, colour) = Assert.Single(drawn);
+        Assert.Equal(new Vector3(2f, 0f, 1f), wall.Position);
+        Assert.Equal(new Vector3(2f, 1f, 1f), wall.Scale);
+        Assert.Equal(new Vector3(1f, 3f, 1f), wall.Size);
+        Assert.Equal(new Color(0f, 1f, 0f, 0.5f), colour);
     }
 }

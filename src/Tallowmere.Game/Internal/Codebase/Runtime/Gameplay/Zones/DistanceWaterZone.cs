@@ -27,11 +27,8 @@ public sealed class DistanceWaterZone : WaterZoneBase
 
     protected override void OnCreate()
     {
-        // A collider here would only catch contacts the zone never asks for; switched off, it is as good as gone.
-        if (SceneObject.GetComponent<Engine.Physics.Collider>() is { } collider)
-        {
-            collider.Enabled = false;
-        }
+        // The zone measures distance itself; a collider would only catch contacts it never asks for.
+        SceneObject.GetComponent<Engine.Physics.Collider>()?.Destroy();
 
         base.OnCreate();
     }
