@@ -47,7 +47,7 @@ public static class GameplayScene
             NestInterior(),
             Catcher(),
             new SceneObject("GameplaySceneEntry") { Components = { new GameplaySceneEntry() } },
-            .. Meadow.Build(),
+            .. Meadow.Build(withBuildings: true),
         ];
     }
 
