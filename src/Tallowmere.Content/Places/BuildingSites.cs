@@ -26,8 +26,8 @@ internal static class BuildingSites
 
     private const float TriggerHeight = 1.4f;
     private const float Sink = 0.04f;
-    private const float MarkerHeight = 0.6f;
-    private const float MarkerSize = 1.6f;
+    private const float MarkerHeight = 0.7f;
+    private const float MarkerSize = 2.2f;
     private const float GhostDrawDistance = 32f;
 
     private static readonly Material GhostMaterial = new("Ghost") { IsTransparent = true, Tint = Color.White.WithAlpha(0.45f), CastsShadows = false };

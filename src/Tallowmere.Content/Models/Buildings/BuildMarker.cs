@@ -6,8 +6,9 @@ using Tallowmere.Engine.Rendering;
 namespace Tallowmere.Content.Models.Buildings;
 
 /// <summary>
-/// The sign over a plot that something can be built there: a little mallet, its barrel head of pale
-/// wood bound with two golden bands, on a twig handle lashed with twine, leaning as if about to strike.
+/// The sign over a plot that something can be built there: a little mallet, its barrel head gilded so
+/// that it catches the eye across the grass and bound with two dark bands, on a twig handle lashed with
+/// twine, leaning as if about to strike.
 /// Its pivot is at its middle, so that turning it in place spins it about itself.
 /// </summary>
 internal static class BuildMarker
@@ -36,7 +37,7 @@ internal static class BuildMarker
             new(HeadRadius, Half * 0.35f), new(HeadRadius * 0.97f, Half * 0.85f), new(HeadRadius * 0.9f, Half), new(0f, Half),
         ];
         return Lathe.Turn(profile, 14)
-            .Paint((p, n) => Band(p.Y) ? Color.Lerp(CraftPalette.GlowRim, CraftPalette.Glow, 0.5f + (0.5f * n.Y)) : Tint.Mottle(Color.Lerp(CraftPalette.Plank, CraftPalette.PlankLight, 0.5f + (0.5f * n.Y)), noise, p, 0.04f, 0.12f))
+            .Paint((p, n) => Band(p.Y) ? Color.Lerp(CraftPalette.PlankDark, CraftPalette.Plank, 0.5f + (0.5f * n.Y)) : Tint.Mottle(Color.Lerp(CraftPalette.GlowRim, CraftPalette.GlowCore, 0.45f + (0.55f * n.Y)), noise, p, 0.04f, 0.1f))
             .Transform(Matrix4x4.CreateRotationZ(MathF.PI * 0.5f));
     }
 
