@@ -36,6 +36,8 @@ public sealed class Building : Component
 
     public bool IsBuilt => isBuilt;
 
+    private int LevelCount => Config?.Levels.Count ?? 0;
+
     [Inject]
     public void Constructor(IProgressService progress, IGameplayUIService uiService, IInputService inputService, IHeroFactory heroFactory, IHeroStatsService heroStatsService)
     {
@@ -159,8 +161,6 @@ public sealed class Building : Component
             ForeCloseBuildWindow();
         }
     }
-
-    private int LevelCount => Config?.Levels.Count ?? 0;
 
     /// <summary>
     /// The button's listener: input is held while the window is open. A hero that is down or asleep gets no
