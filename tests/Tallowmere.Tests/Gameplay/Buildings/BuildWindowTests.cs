@@ -177,4 +177,15 @@ public sealed class BuildWindowTests
         Assert.False(hut.Window.IsOpen);
         Assert.False(hut.Input.IsLocked);
     }
+
+    [Fact]
+    public void A_level_past_the_last_model_is_logged_and_the_first_model_stands_in()
+    {
+        // Five levels but three models: the fourth level has no model of its own.
+        using var hut = Start([.. Enumerable.Range(1, 5).Select(level => Level(level, 1))], progress => progress.GameProgress.BuildingData.Buildings[Id] = 4);
+        hut.Game.LogCapture.Expect("Уровень 4 выходит за границы списка");
+
+        Assert.True(hut.Game.LogCapture.Contains(LogLevel.Error, "Уровень 4 выходит за границы списка"));
+        Assert.Equal("HutGhost", hut.View.CurrentModel!.Name);
+    }
 }
