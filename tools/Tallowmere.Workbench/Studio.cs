@@ -1,5 +1,6 @@
 using System.Numerics;
 using Silk.NET.OpenGL;
+using Tallowmere.Content;
 using Tallowmere.Content.Models.Kit;
 using Tallowmere.Desktop;
 using Tallowmere.Engine;
@@ -47,6 +48,23 @@ internal sealed class Studio : IDisposable
         var dataFolder = Directory.CreateTempSubdirectory("tallowmere-studio-").FullName;
         var content = new StageContent(stage) { Localization = localization ?? new([new Locale("en", "English")]) };
         var host = new EngineHost(new HostOptions { Content = content, DataFolder = dataFolder, BuildScenesInBackground = false });
+        renderer.Attach(host);
+        host.Start();
+        return new Studio(sdl, window, renderer, host, dataFolder);
+    }
+
+    /// <summary>
+    /// A studio that runs the whole game, from its boot scene on, over a fresh data folder that
+    /// <paramref name="prepare"/> may fill first, such as with a save to start from.
+    /// </summary>
+    public static Studio OpenGame(Action<string> prepare)
+    {
+        var sdl = SdlSession.Start();
+        var window = GameWindow.Open(640, 480);
+        var renderer = GlRenderer.Create(window);
+        var dataFolder = Directory.CreateTempSubdirectory("tallowmere-studio-").FullName;
+        prepare(dataFolder);
+        var host = new EngineHost(new HostOptions { Content = new TallowmereContent(), DataFolder = dataFolder, BuildScenesInBackground = false });
         renderer.Attach(host);
         host.Start();
         return new Studio(sdl, window, renderer, host, dataFolder);
@@ -113,6 +131,22 @@ internal sealed class Studio : IDisposable
         InterfaceTarget.Over(ui, world);
         return world;
     }
+
+    /// <summary>What the running scene's own camera sees, with the UI over it, laid out for a window of this size.</summary>
+    public byte[] Shot(int width, int height)
+    {
+        host.Screen.Resize(width, height);
+        host.RunFrame(0f);
+        var camera = host.FindWithTag(Tags.MainCamera)?.GetComponent<Camera>() ?? host.FindObjectOfType<Camera>()!;
+        var world = host.Rendering.ImageRenderer!.Render(camera, width, height);
+        interfaceTarget ??= new InterfaceTarget(GL.GetApi(window.GetProcAddress));
+        var ui = interfaceTarget.Draw(host.Ui.DrawList, width, height);
+        InterfaceTarget.Over(ui, world);
+        return world;
+    }
+
+    /// <summary>The running game, for a command that plays it.</summary>
+    public EngineHost Host => host;
 
     /// <summary>Lets <paramref name="seconds"/> of game time pass in frames of a sixtieth, so that what plays on the stage moves on.</summary>
     public void Run(float seconds)

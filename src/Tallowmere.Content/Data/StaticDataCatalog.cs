@@ -48,6 +48,10 @@ internal static class StaticDataCatalog
         library.Register(AssetPath.CURTAIN_CONFIG, () => new CurtainConfig { Template = CurtainTemplate.Template, Sprites = CurtainPictures.Sprites });
         library.Register(AssetPath.HERO_CONFIG, HeroTemplate.Config);
         library.Register(AssetPath.GAMEPLAY_UI_CONFIG_PATH, () => new GameplayUIConfig { HudTemplate = HudTemplate.Template });
+        foreach (var id in BuildingConfigs.Ids)
+        {
+            library.Register(BuildingConfigs.Folder + id, () => BuildingConfigs.Load(id));
+        }
     }
 
     private static Type? TypeOf(string path)

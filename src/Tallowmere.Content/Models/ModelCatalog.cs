@@ -64,6 +64,7 @@ public static class ModelCatalog
         ("Lookout", Buildings.Lookout.Build),
         ("LookoutGrand", Buildings.Lookout.BuildGrand),
         ("BuildingPlot", Buildings.BuildingPlot.Build),
+        ("BuildMarker", Buildings.BuildMarker.Build),
         ("NestRoom", Nest.NestRoom.Build),
         ("NestBed", Nest.NestBed.Build),
         ("NestLamp", Nest.NestLamp.Build),

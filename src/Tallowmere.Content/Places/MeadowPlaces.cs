@@ -32,6 +32,7 @@ public static class MeadowPlaces
     private static readonly Noise Scatter = new(606);
     private static readonly Material Sky = new("Cloud") { IsUnlit = true, CastsShadows = false, ReceivesShadows = false };
     private static readonly Material Ghost = new("Ghost") { IsTransparent = true, Tint = Color.White.WithAlpha(0.45f), CastsShadows = false };
+    /// <summary>Which building each plot holds: the well first, in sight of the start, as the first thing a new player builds.</summary>
     private static readonly string[] Buildings = ["Well", "Granary", "Lookout"];
 
     /// <summary>How far from each place the meadow's loose scatter keeps away, so that places stay clear to read.</summary>
@@ -43,11 +44,12 @@ public static class MeadowPlaces
     /// <summary>Whether a place is clear of every landmark by at least <paramref name="margin"/> metres.</summary>
     internal static bool IsClear(Vector2 at, float margin = 0f) => Clearings.All(clearing => Vector2.Distance(at, clearing.Centre) > clearing.Radius + margin);
 
-    internal static IEnumerable<SceneObject> Build() =>
+    /// <summary>The places; <paramref name="withBuildings"/> puts the buildings of play on the plots, else each shows only the outline of what will stand there.</summary>
+    internal static IEnumerable<SceneObject> Build(bool withBuildings = false) =>
     [
         TheOak(),
         .. StumpDoor(),
-        .. Plots(),
+        .. Plots(withBuildings),
         new Prop("FallenLog") { Turn = 62f, Solid = true, Climbable = true, Sink = 0.08f }.At(FallenLog),
         .. TheRocks(),
         .. Cluster("BerryBush", BerryPatch, count: 7, radius: 4f, channel: 1, size: (0.85f, 1.2f), far: "BerryBushFar"),
@@ -70,14 +72,24 @@ public static class MeadowPlaces
         yield return new Prop("StumpDoor") { Turn = Swing, Sink = 0f, Solid = true }.At(hinge + leaf);
     }
 
-    /// <summary>Each building plot, with the pale outline of what will stand on it.</summary>
-    private static IEnumerable<SceneObject> Plots()
+    /// <summary>Each building plot facing the stump, with its building or with the pale outline of what will stand on it.</summary>
+    private static IEnumerable<SceneObject> Plots(bool withBuildings)
     {
         for (var i = 0; i < BuildingPlots.Length; i++)
         {
             var turn = MathF.Atan2(-BuildingPlots[i].X, -BuildingPlots[i].Y) * 180f / MathF.PI;
             yield return new Prop("BuildingPlot") { Turn = turn, Sink = 0.01f, CastsShadows = false, DrawDistance = PlotDrawDistance }.At(BuildingPlots[i]);
-            yield return new Prop(Buildings[i] + "Ghost") { Turn = turn, Sink = 0f, CastsShadows = false, Material = Ghost, DrawDistance = PlotDrawDistance }.At(BuildingPlots[i]);
+            if (withBuildings)
+            {
+                foreach (var part in BuildingSites.Build(Buildings[i], BuildingPlots[i], turn))
+                {
+                    yield return part;
+                }
+            }
+            else
+            {
+                yield return new Prop(Buildings[i] + "Ghost") { Turn = turn, Sink = 0f, CastsShadows = false, Material = Ghost, DrawDistance = PlotDrawDistance }.At(BuildingPlots[i]);
+            }
         }
     }
 

@@ -54,7 +54,7 @@ public static class GameplayScene
             Catcher(),
             .. WaterZones.Build(),
             new SceneObject("GameplaySceneEntry") { Components = { new GameplaySceneEntry() } },
-            .. Meadow.Build(),
+            .. Meadow.Build(withBuildings: true),
         ];
     }
 

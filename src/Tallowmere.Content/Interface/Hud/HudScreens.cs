@@ -9,12 +9,10 @@ namespace Tallowmere.Content.Interface.Hud;
 /// <summary>
 /// The HUD's full-screen layers, all hidden at the start: the fade panels for sleep and death (one
 /// collection, so that one can stop the other), the toilet's panel, the clear blocker that keeps fingers
-/// off the controls, and the frame of the building window.
+/// off the controls, and the building window.
 /// </summary>
 internal static class HudScreens
 {
-    public static readonly Vector2 BuildWindowSize = new(980f, 660f);
-
     /// <summary>Where the twinkles of the night sky stand, as fractions of the screen, so they spread over any shape of window.</summary>
     private static readonly Vector2[] Twinkles =
     [
@@ -49,17 +47,8 @@ internal static class HudScreens
         return blocker;
     }
 
-    /// <summary>The building window's frame: a titled panel whose content area shows nothing outside itself.</summary>
-    public static SceneObject BuildWindow(GameplayUIRoot root)
-    {
-        var window = HudWidgets.Card("BuildWindow", RectLayout.At(Anchor.Center, Vector2.Zero, BuildWindowSize));
-        window.SetActive(false);
-        window.Children[1].GetComponent<Image>()!.RaycastTarget = true;
-        window.Children.Add(HudWidgets.Words("Title", RectLayout.At(Anchor.Top, new Vector2(0f, 22f), new Vector2(BuildWindowSize.X - 80f, 64f)), "Build.Title", HudWidgets.Label(46f, Palette.Bark)));
-        window.Children.Add(HudWidgets.Element("Content", RectLayout.Stretch(36f, 100f, 36f, 36f), new RectMask()));
-        root.BuildWindow = window;
-        return window;
-    }
+    /// <summary>The building window, whose component lives from the HUD's start; its card shows only while it is open.</summary>
+    public static SceneObject BuildWindow(GameplayUIRoot root, ClickVoice voice) => HudBuildWindow.Build(root, voice);
 
     /// <summary>A panel that fades as a whole and takes the pointer while it shows, with its words in the middle below whatever its sky holds.</summary>
     private static SceneObject Fade(string name, Sprite wash, string messageKey, params SceneObject[] sky)

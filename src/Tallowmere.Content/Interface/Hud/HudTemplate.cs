@@ -49,7 +49,7 @@ internal static class HudTemplate
             hud.Children.Add(part);
         }
 
-        hud.Children.Add(HudScreens.BuildWindow(root));
+        hud.Children.Add(HudScreens.BuildWindow(root, clicks));
         hud.Children.Add(HudScreens.Blocker(root));
         hud.Children.Add(Settings(clicks));
         hud.Children.Add(HudNotices.Banner(root));

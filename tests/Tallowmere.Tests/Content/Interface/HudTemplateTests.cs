@@ -86,7 +86,7 @@ public sealed class HudTemplateTests
         root.FoodAmount!.Show("999", "999");
         root.UpgradeLevelView!.Show(99);
         root.ItemInfoText!.Text!.Value = localization.GetTable("Items", language)!.Values.MaxBy(name => name.Length)!;
-        foreach (var panel in new[] { root.SleepScreen!, root.DeathScreen!, root.ToiletScreen!, root.BuildWindow! })
+        foreach (var panel in new[] { root.SleepScreen!, root.DeathScreen!, root.ToiletScreen!, root.BuildWindow!, root.BuildScreenView!.BuildScreenRoot! })
         {
             panel.SetActive(true);
         }

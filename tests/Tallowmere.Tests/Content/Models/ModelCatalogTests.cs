@@ -60,6 +60,7 @@ public sealed class ModelCatalogTests
         { "Lookout", 2f, 3f, 2500 },
         { "LookoutGrand", 2.6f, 3.6f, 3500 },
         { "BuildingPlot", 1.3f, 1.5f, 1500 },
+        { "BuildMarker", 0.2f, 0.4f, 500 },
         { "NestRoom", 5f, 6f, 10000 },
         { "NestBed", 0.6f, 0.8f, 2000 },
         { "NestLamp", 0.25f, 0.5f, 1000 },
@@ -70,10 +71,12 @@ public sealed class ModelCatalogTests
 
     /// <summary>
     /// Models whose lowest point is not on their pivot, and where it lies instead: the crown hangs on its
-    /// trunk's pivot, and the log sinks into the ground so that it never floats on a slope.
+    /// trunk's pivot, the log sinks into the ground so that it never floats on a slope, and the mallet over a
+    /// plot spins about its own middle.
     /// </summary>
     private static readonly Dictionary<string, (float Low, float High)> LowestPointOffThePivot = new()
     {
+        ["BuildMarker"] = (-0.2f, -0.05f),
         ["OakCrown"] = (4f, 7f),
         ["FallenLog"] = (-FallenLog.Sink - 0.01f, -FallenLog.Sink + 0.03f),
     };

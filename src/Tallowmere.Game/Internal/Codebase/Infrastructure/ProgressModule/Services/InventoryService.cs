@@ -32,6 +32,9 @@ public sealed class InventoryService(IProgressService progressService, IStaticDa
 
     public bool HasEnoughFoodValue(int required) => GetTotalFoodValue() >= required;
 
+    /// <summary>What one item of <paramref name="itemId"/> is worth: its configuration's food value, 0 for a food without one.</summary>
+    public int GetFoodValueOf(string itemId) => staticDataService.GetFoodConfigById(itemId)?.FoodValue ?? 0;
+
     /// <summary>Spends whole stacks in map order, breaking the first stack worth more than what is still owed.</summary>
     public bool TrySpendFoodValue(int required)
     {

@@ -47,6 +47,7 @@ public sealed class GameplaySceneEntry : Component
     {
         inputService?.SetInputModeWithSwitchScreen(progress?.SettingsData.Origin.InputTypeId == 1 ? InputMode.Keyboard : InputMode.Mobile);
         setJoystickSub = progress?.SettingsData.JoystickType.Subscribe(SetNewJoystick);
+        uiFactory?.GameplayUIInstance?.BuildScreenView?.SubscribeOnHeroHealth();
     }
 
     protected override void OnDestroy()

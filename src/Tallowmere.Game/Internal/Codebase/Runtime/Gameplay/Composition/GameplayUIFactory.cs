@@ -2,6 +2,7 @@ using Tallowmere.Engine;
 using Tallowmere.Internal.Codebase.Infrastructure.ProgressModule.Services;
 using Tallowmere.Internal.Codebase.Infrastructure.Services.StaticData;
 using Tallowmere.Internal.Codebase.Runtime.Gameplay.InputModule;
+using Tallowmere.Internal.Codebase.Runtime.Gameplay.StatsModule;
 using Tallowmere.Internal.Codebase.Runtime.Gameplay.UIModule;
 
 namespace Tallowmere.Internal.Codebase.Runtime.Gameplay.Composition;
@@ -10,7 +11,7 @@ namespace Tallowmere.Internal.Codebase.Runtime.Gameplay.Composition;
 /// Makes the HUD plainly, without injection, and wires it by hand: every fading screen gets the input, the
 /// registry takes the root, and the saved joystick is chosen.
 /// </summary>
-public sealed class GameplayUIFactory(IStaticDataService staticDataService, IGameplayUIService gameplayUIService, IProgressService progressService, IInputService inputService) : IGameplayUIFactory
+public sealed class GameplayUIFactory(IStaticDataService staticDataService, IGameplayUIService gameplayUIService, IProgressService progressService, IInputService inputService, InventoryService inventoryService, IHeroStatsService heroStatsService) : IGameplayUIFactory
 {
     private readonly List<ScreenController> screens = [];
 
@@ -21,6 +22,7 @@ public sealed class GameplayUIFactory(IStaticDataService staticDataService, IGam
         var template = staticDataService.GetGameplayUIConfig()?.HudTemplate ?? throw new InvalidOperationException("The gameplay HUD has no template.");
         var host = EngineHost.Current ?? throw new InvalidOperationException("The HUD is made outside a running game.");
         var root = host.Instantiate(template).GetComponentInChildren<GameplayUIRoot>(includeInactive: true) ?? throw new InvalidOperationException("The gameplay HUD's template has no root.");
+        root.BuildScreenView?.Constructor(progressService, inventoryService, inputService, gameplayUIService, heroStatsService);
         root.SceneObject.GetComponentsInChildren(screens, includeInactive: true);
         foreach (var screen in screens)
         {

@@ -7,6 +7,7 @@ namespace Tallowmere.Internal.Codebase.Runtime.Gameplay.UIModule;
 /// <summary>The gameplay HUD's root: a reference to every widget, set on the template.</summary>
 public sealed class GameplayUIRoot : Component
 {
+    public BuildingModule.BuildScreenView? BuildScreenView;
     public DynamicJoystick? JoystickDynamic;
     public FixedJoystick? JoystickStatic;
     public VariableJoystick? JoystickVariable;
