@@ -52,6 +52,37 @@ internal sealed class Studio : IDisposable
         return new Studio(sdl, window, renderer, host, dataFolder);
     }
 
+    /// <summary>A studio that runs <paramref name="content"/> as the game runs, from its first scene, over a fresh data folder.</summary>
+    public static Studio OpenGame(IGameContent content)
+    {
+        var sdl = SdlSession.Start();
+        var window = GameWindow.Open(640, 480);
+        var renderer = GlRenderer.Create(window);
+        var dataFolder = Directory.CreateTempSubdirectory("tallowmere-studio-").FullName;
+        var host = new EngineHost(new HostOptions { Content = content, DataFolder = dataFolder, BuildScenesInBackground = false });
+        renderer.Attach(host);
+        host.Start();
+        return new Studio(sdl, window, renderer, host, dataFolder);
+    }
+
+    /// <summary>The running game, for views that play it rather than pose it.</summary>
+    public EngineHost Host => host;
+
+    /// <summary>A picture through <paramref name="camera"/> where it stands now, after a frame of no time, with the UI over it when asked.</summary>
+    public byte[] Shoot(Camera camera, int width, int height, bool withInterface)
+    {
+        host.Screen.Resize(width, height);
+        host.RunFrame(0f);
+        var world = host.Rendering.ImageRenderer!.Render(camera, width, height);
+        if (withInterface)
+        {
+            interfaceTarget ??= new InterfaceTarget(GL.GetApi(window.GetProcAddress));
+            InterfaceTarget.Over(interfaceTarget.Draw(host.Ui.DrawList, width, height), world);
+        }
+
+        return world;
+    }
+
     /// <summary>The three-quarter view from the front right and above.</summary>
     public static readonly Vector3 ThreeQuarter = Vector3.Normalize(new Vector3(0.55f, 0.42f, 1f));
 

@@ -3,14 +3,28 @@ using Tallowmere.Engine.Scenes;
 
 namespace Tallowmere.Content.Places;
 
-/// <summary>The meadow: ground and scenery, built once per scene that shows it.</summary>
+/// <summary>The meadow: ground and scenery, built once per scene that shows it, and in play its items and the nest's piles.</summary>
 public static class Meadow
 {
-    public static IEnumerable<SceneObject> Build()
+    /// <summary>
+    /// The meadow's ground, scenery and nest; with <paramref name="withItems"/>, also the spawners and the
+    /// nest's piles, which need the services of the gameplay scene.
+    /// </summary>
+    public static IEnumerable<SceneObject> Build(bool withItems = false)
     {
         Parallel.Invoke(ModelCatalog.PrepareAll, MeadowTerrain.Prepare);
         yield return MeadowTerrain.Build();
         foreach (var thing in MeadowScenery.Build().Concat(MeadowPlaces.Build()).Concat(NestPlace.Build()))
+        {
+            yield return thing;
+        }
+
+        if (!withItems)
+        {
+            yield break;
+        }
+
+        foreach (var thing in MeadowItems.Build().Concat(NestPiles.Build()))
         {
             yield return thing;
         }
