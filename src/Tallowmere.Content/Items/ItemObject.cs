@@ -12,12 +12,12 @@ namespace Tallowmere.Content.Items;
 /// <summary>
 /// An item as it lies in the meadow: its item component and its pick-up shape on its own node on the item
 /// layer, its model a little lower so that it rests on the ground where the node hovers, fireflies over it and
-/// the sparkle it gives as it settles.
+/// the sparkle it gives as it settles. Food casts a shadow; the flat things to build with lie in the grass without one.
 /// </summary>
 internal static class ItemObject
 {
-    /// <summary>Past this (at the middle graphics level) an item is too small to see and is not drawn.</summary>
-    public const float DrawDistance = 32f;
+    /// <summary>Past this (at the middle graphics level) an item is a pixel or two and is not drawn; its fireflies find it from further off.</summary>
+    public const float DrawDistance = 14f;
 
     /// <summary>The pick-up shape reaches a little past the model, so that a mouse nosing at it finds it.</summary>
     private const float ShapeMargin = 0.02f;
@@ -57,7 +57,7 @@ internal static class ItemObject
                 new SceneObject("Model")
                 {
                     Position = new Vector3(0f, -ItemBase.GroundClearance, 0f),
-                    Components = { new MeshRenderer { Mesh = mesh, DrawDistance = DrawDistance } },
+                    Components = { new MeshRenderer { Mesh = mesh, DrawDistance = DrawDistance, CastsShadows = kind.IsFood } },
                 },
                 fireflies,
                 sparkle,

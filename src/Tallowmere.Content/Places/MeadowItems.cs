@@ -107,7 +107,7 @@ public static class MeadowItems
             Add("Seed", Around(MeadowPlaces.SeedGrass, 1.2f + (3.6f * Scatter.Scatter(i, 3)), i * 45f));
         }
 
-        Add("Seed", MeadowShape.Puddles[1].Centre + new Vector2(3.4f, 0.8f));
+        Add("Seed", MeadowShape.Puddles[1].Centre + new Vector2(3.3f, 0.8f));
         Add("Seed", MeadowShape.Puddles[1].Centre + new Vector2(-2.6f, 2.6f));
         Add("Seed", BesidePath(0f, 8f, 1f));
         Add("Seed", BesidePath(0f, 12.5f, -1f));
@@ -156,7 +156,13 @@ public static class MeadowItems
             for (var step = 0; step < 4; step++)
             {
                 var kind = kinds[(path + step) % kinds.Length];
-                Add(kind, BesidePath(bearings[path], 16f + (step * 11f) + (3f * Scatter.Scatter((path * 4) + step, 6)), step % 2 == 0 ? 1f : -1f));
+                var at = BesidePath(bearings[path], 16f + (step * 11f) + (3f * Scatter.Scatter((path * 4) + step, 6)), step % 2 == 0 ? 1f : -1f);
+
+                // The path to the lake runs into its water, and nothing lies on the lake's bed.
+                if (!MeadowShape.IsUnderWater(at.X, at.Y))
+                {
+                    Add(kind, at);
+                }
             }
         }
 
@@ -190,7 +196,7 @@ public static class MeadowItems
             }
         }
 
-        return middle + (across * side * 0.9f);
+        return middle + (across * side * 0.85f);
     }
 
     /// <summary>A point of the oak's own space in the world, the oak standing as the meadow's places stand it: turned 20 degrees, its foot sunk as every prop's is.</summary>
