@@ -42,12 +42,42 @@ internal static class ItemViews
         eye.NearClip = 0.02f;
         eye.FarClip = 60f;
 
+        WritePlaces(studio, eye, folder);
         WriteGround(studio, hero, player, eye, folder);
         WriteMouths(studio, hero, mouth, player, eye, folder);
         WriteMeal(studio, hero, mouth, player, folder);
         WritePiles(studio, hero, player, eye, folder);
         Console.WriteLine($"The items on the ground, in the mouth and in the nest's piles in {folder}");
     }
+
+    /// <summary>The places where food grows, from a few metres off at a mouse's camera height, and the apple up in the oak.</summary>
+    private static void WritePlaces(Studio studio, Camera eye, string folder)
+    {
+        var places = new (string Name, Vector2 At, Vector2 From)[]
+        {
+            ("oak", MeadowPlaces.Oak, new Vector2(7f, 5f)),
+            ("log", MeadowPlaces.FallenLog, new Vector2(6f, 3f)),
+            ("berries", MeadowPlaces.BerryPatch, new Vector2(2f, -9f)),
+            ("seed-grass", MeadowPlaces.SeedGrass, new Vector2(-8f, 3f)),
+            ("mushrooms", MeadowPlaces.MushroomRing, new Vector2(8f, -4f)),
+            ("rocks", MeadowPlaces.Rocks, new Vector2(-9f, 6f)),
+            ("path", new Vector2(0.5f, 10f), new Vector2(0f, -4f)),
+        };
+        eye.FieldOfView = 55f;
+        foreach (var (name, at, from) in places)
+        {
+            var target = Ground(at) + new Vector3(0f, 0.2f, 0f);
+            Aim(eye, Ground(at + from) + new Vector3(0f, 0.9f, 0f), target);
+            Save(studio.Shoot(eye, Width, Height, withInterface: false), folder, $"place-{name}.png", Width, Height);
+        }
+
+        var apple = MeadowItems.AppleBranch;
+        Aim(eye, apple + new Vector3(1.2f, 0.8f, 1.2f), apple + new Vector3(0f, 0.1f, 0f));
+        Save(studio.Shoot(eye, Width, Height, withInterface: false), folder, "place-apple.png", Width, Height);
+        eye.FieldOfView = 35f;
+    }
+
+    private static Vector3 Ground(Vector2 at) => new(at.X, MeadowTerrain.HeightAt(at.X, at.Y), at.Y);
 
     private static void EnterPlay(Studio studio)
     {

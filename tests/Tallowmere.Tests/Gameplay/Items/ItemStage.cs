@@ -1,8 +1,8 @@
 using System.Numerics;
 using Tallowmere.Content.Items;
 using Tallowmere.Content.Places;
-using Tallowmere.Engine.Input;
 using Tallowmere.Engine.Injection;
+using Tallowmere.Engine.Input;
 using Tallowmere.Engine.Physics;
 using Tallowmere.Engine.Scenes;
 using Tallowmere.Internal.Codebase.Infrastructure.ProgressModule.Services;
