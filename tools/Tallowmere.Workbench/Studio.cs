@@ -57,17 +57,35 @@ internal sealed class Studio : IDisposable
     /// A studio that runs the whole game, from its boot scene on, over a fresh data folder that
     /// <paramref name="prepare"/> may fill first, such as with a save to start from.
     /// </summary>
-    public static Studio OpenGame(Action<string> prepare)
+    public static Studio OpenGame(Action<string>? prepare = null)
     {
         var sdl = SdlSession.Start();
         var window = GameWindow.Open(640, 480);
         var renderer = GlRenderer.Create(window);
         var dataFolder = Directory.CreateTempSubdirectory("tallowmere-studio-").FullName;
-        prepare(dataFolder);
+        prepare?.Invoke(dataFolder);
         var host = new EngineHost(new HostOptions { Content = new TallowmereContent(), DataFolder = dataFolder, BuildScenesInBackground = false });
         renderer.Attach(host);
         host.Start();
         return new Studio(sdl, window, renderer, host, dataFolder);
+    }
+
+    /// <summary>The running game, for views that play it rather than pose it.</summary>
+    public EngineHost Host => host;
+
+    /// <summary>A picture through <paramref name="camera"/> where it stands now, after a frame of no time, with the UI over it when asked.</summary>
+    public byte[] Shoot(Camera camera, int width, int height, bool withInterface)
+    {
+        host.Screen.Resize(width, height);
+        host.RunFrame(0f);
+        var world = host.Rendering.ImageRenderer!.Render(camera, width, height);
+        if (withInterface)
+        {
+            interfaceTarget ??= new InterfaceTarget(GL.GetApi(window.GetProcAddress));
+            InterfaceTarget.Over(interfaceTarget.Draw(host.Ui.DrawList, width, height), world);
+        }
+
+        return world;
     }
 
     /// <summary>The three-quarter view from the front right and above.</summary>
@@ -133,20 +151,8 @@ internal sealed class Studio : IDisposable
     }
 
     /// <summary>What the running scene's own camera sees, with the UI over it, laid out for a window of this size.</summary>
-    public byte[] Shot(int width, int height)
-    {
-        host.Screen.Resize(width, height);
-        host.RunFrame(0f);
-        var camera = host.FindWithTag(Tags.MainCamera)?.GetComponent<Camera>() ?? host.FindObjectOfType<Camera>()!;
-        var world = host.Rendering.ImageRenderer!.Render(camera, width, height);
-        interfaceTarget ??= new InterfaceTarget(GL.GetApi(window.GetProcAddress));
-        var ui = interfaceTarget.Draw(host.Ui.DrawList, width, height);
-        InterfaceTarget.Over(ui, world);
-        return world;
-    }
-
-    /// <summary>The running game, for a command that plays it.</summary>
-    public EngineHost Host => host;
+    public byte[] Shot(int width, int height) =>
+        Shoot(host.FindWithTag(Tags.MainCamera)?.GetComponent<Camera>() ?? host.FindObjectOfType<Camera>()!, width, height, withInterface: true);
 
     /// <summary>Lets <paramref name="seconds"/> of game time pass in frames of a sixtieth, so that what plays on the stage moves on.</summary>
     public void Run(float seconds)

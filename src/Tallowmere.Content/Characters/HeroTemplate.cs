@@ -15,8 +15,9 @@ using Tallowmere.Internal.Codebase.Runtime.Gameplay.ItemModule;
 namespace Tallowmere.Content.Characters;
 
 /// <summary>
-/// The hero as the gameplay scene makes it: the mouse's capsule, model and voice, its bite, its landing dust,
-/// and the two cameras that film it, a follow camera over its shoulder and an orbit camera the pointer turns.
+/// The hero as the gameplay scene makes it: the mouse's capsule, model and voice, its bite, its mouth and the
+/// nibbling it eats with, its landing dust, and the two cameras that film it, a follow camera over its shoulder
+/// and an orbit camera the pointer turns.
 /// </summary>
 public static class HeroTemplate
 {
@@ -26,6 +27,12 @@ public static class HeroTemplate
 
     /// <summary>The rats' bodies: what the bite looks for.</summary>
     public const string EnemyLayer = "Enemy";
+
+    /// <summary>How big an item looks in the mouth: a little under its size on the ground, so that an apple does not hide the mouse.</summary>
+    public const float ItemScaleFactor = 1.2f;
+
+    /// <summary>Where the mouth is on the head, from the head bone: under the snout, just behind the nose.</summary>
+    public static readonly Vector3 MouthOnHead = new(0f, -0.032f, 0.096f);
 
     private const float FollowDistance = 1.5f;
     private const float CameraRadius = 0.12f;
@@ -55,6 +62,18 @@ public static class HeroTemplate
         var impulses = new CameraImpulseSource();
         var shake = new CameraShake { cameraShakeConfig = EmbeddedJson.Read<CameraShakeConfig>("StaticData/Gameplay/Camera/CameraShakeConfig"), impulseSource = impulses };
         var cameras = new HeroCameraStateManager { mainCamera = follow.GetComponent<VirtualCamera>(), orbitCamera = orbit.GetComponent<VirtualCamera>(), groundLayer = LayerNames.Mask(Layers.Ground) };
+        var config = Config();
+        var mouth = Mouth(model);
+        var nibbling = new AudioSource { SpatialBlend = 0f, Loop = true, Volume = 0.8f };
+        var items = new HeroItemController
+        {
+            MouthPivot = mouth,
+            ItemScaleFactor = ItemScaleFactor,
+            CharacterController = controller,
+            heroConfig = config,
+            mouseEatingAudioSource = nibbling,
+            mouseEatingAudioClip = SoundCatalog.Nibbling,
+        };
         var attack = new HeroAttack { characterController = controller, attack1AudioSource = voice, attack1Clip = SoundCatalog.Bite, enemyLayer = LayerNames.Mask(EnemyLayer) };
         var hero = new Hero
         {
@@ -66,7 +85,8 @@ public static class HeroTemplate
             freeLock = orbit.GetComponent<VirtualCamera>(),
             cameraShake = shake,
             heroCameraStateManager = cameras,
-            heroConfig = Config(),
+            heroConfig = config,
+            heroItemController = items,
             skinnedMeshRenderer = model.GetComponentInChildren<MeshRenderer>(),
             dustParticle = dust.GetComponent<ParticleEffect>(),
             dustTemplate = new Template(LandingDust.Name, LandingDust.Create),
@@ -78,7 +98,7 @@ public static class HeroTemplate
         var root = new SceneObject("Hero")
         {
             Tag = Tags.Player,
-            Components = { controller, hero, new HeroAnimationController { animator = model.GetComponent<Animator>() }, attack, new HeroItemController(), cameras, shake, impulses, voice, steps },
+            Components = { controller, hero, new HeroAnimationController { animator = model.GetComponent<Animator>() }, attack, items, cameras, shake, impulses, voice, steps, nibbling },
             Children = { model, dust, follow, orbit },
         };
         foreach (var camera in new[] { follow, orbit })
@@ -90,6 +110,17 @@ public static class HeroTemplate
 
         cameras.heroTransform = root.Transform;
         return root;
+    }
+
+    /// <summary>The node the held item hangs from, on the head bone so that it follows every nod and nibble.</summary>
+    private static Transform Mouth(SceneObject model)
+    {
+        var head = model.FindDescendant(RodentBones.Head) ?? throw new InvalidOperationException("The mouse has no head bone to hold things with.");
+        var pivot = new MouthPivot();
+        var mouth = new SceneObject("Mouth") { Position = MouthOnHead, Components = { pivot } };
+        head.Children.Add(mouth);
+        pivot.Pivot = mouth.Transform;
+        return mouth.Transform;
     }
 
     private static SceneObject FollowCamera() => new("Follow camera")

@@ -1,6 +1,7 @@
 using Tallowmere.Content.Characters;
 using Tallowmere.Content.Interface.Curtain;
 using Tallowmere.Content.Interface.Hud;
+using Tallowmere.Content.Items;
 using Tallowmere.Engine.Resources;
 using Tallowmere.Internal.Codebase.Infrastructure.AssetManagement;
 using Tallowmere.Internal.Codebase.Infrastructure.Common.Curtain;
@@ -32,7 +33,12 @@ internal static class StaticDataCatalog
         var library = new ResourceLibrary();
         foreach (var path in EmbeddedJson.Paths())
         {
-            if (TypeOf(path) is { } type)
+            if (ItemCatalog.IsConfigPath(path))
+            {
+                // An item's configuration is the one its template carries, linked to that template.
+                library.Register(path, () => ItemCatalog.ConfigAt(path));
+            }
+            else if (TypeOf(path) is { } type)
             {
                 library.Register(path, () => EmbeddedJson.Read(path, type));
             }

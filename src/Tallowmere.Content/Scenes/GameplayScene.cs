@@ -18,8 +18,9 @@ using Tallowmere.Internal.Codebase.Runtime.Gameplay.Zones;
 namespace Tallowmere.Content.Scenes;
 
 /// <summary>
-/// The scene "Gameplay": the meadow and the nest, the teleports and doors between them, the catcher below
-/// the world, the filming camera, and the entry that makes the HUD and the hero when the scene starts.
+/// The scene "Gameplay": the meadow with its items and the nest with its piles, the teleports and doors between
+/// them, the catcher below the world, the filming camera, and the entry that makes the HUD and the hero when the
+/// scene starts.
 /// </summary>
 public static class GameplayScene
 {
@@ -38,9 +39,10 @@ public static class GameplayScene
         var (exit, exitAuto) = NestDoors();
         enterAuto.GetComponent<AutoTransitionInNest>()!.enterInNest = enter.GetComponent<EnterInNest>();
         exitAuto.GetComponent<AutoTransitionFromNest>()!.exitFromNest = exit.GetComponent<ExitInNest>();
+        var meadow = Meadow.Build(forPlay: true).ToList();
         return
         [
-            new SceneObject("SceneContext") { Components = { new SceneContext(), new GameplayServicesSceneInstaller { teleportService = service }, new GameplayFactorySceneInstaller() } },
+            new SceneObject("SceneContext") { Components = { new SceneContext(), new GameplayServicesSceneInstaller { commonStorageZone = NestPiles.ZoneOf(meadow), teleportService = service }, new GameplayFactorySceneInstaller() } },
             new SceneObject("Sun") { EulerAngles = new Vector3(38f, 205f, 0f), Components = { new Light() } },
             new SceneObject("Main Camera") { Tag = Tags.MainCamera, Components = { new Camera { FieldOfView = 55f, NearClip = 0.05f, FarClip = 250f }, new CameraBrain(), new CameraImpulseListener() } },
             teleports,
@@ -54,7 +56,7 @@ public static class GameplayScene
             Catcher(),
             .. WaterZones.Build(),
             new SceneObject("GameplaySceneEntry") { Components = { new GameplaySceneEntry() } },
-            .. Meadow.Build(withBuildings: true),
+            .. meadow,
         ];
     }
 

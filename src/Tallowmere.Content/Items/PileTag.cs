@@ -1,0 +1,105 @@
+using System.Numerics;
+using Tallowmere.Content.Models;
+using Tallowmere.Content.Models.Kit;
+using Tallowmere.Content.Models.Parts;
+using Tallowmere.Engine.Rendering;
+using Tallowmere.Engine.Scenes;
+
+namespace Tallowmere.Content.Items;
+
+/// <summary>
+/// The label of a pile: a round slice of branch on a twig stake at the back of the basket, above the heap and
+/// facing into the room, with one of the pile's items fixed to its face, so that a mouse reads from the doorway
+/// which basket holds what, however full or empty it is.
+/// </summary>
+public static class PileTag
+{
+    public const float SliceRadius = 0.1f;
+
+    private const float SliceThickness = 0.022f;
+    private const float StakeHeight = 0.3f;
+    private const float Lean = -12f;
+
+    private static readonly Lazy<Mesh> Slice = new(BuildSlice, LazyThreadSafetyMode.ExecutionAndPublication);
+
+    /// <summary>How big the pictogram item is shown, so that the smallest kinds still read from across the room.</summary>
+    private static readonly Dictionary<string, float> PictureSizes = new(StringComparer.Ordinal)
+    {
+        ["Seed"] = 2.8f,
+        ["Berry"] = 1.6f,
+        ["Mushroom"] = 1.3f,
+        ["Nut"] = 1.4f,
+        ["Apple"] = 0.85f,
+        ["Toadstool"] = 1.2f,
+        ["Twig"] = 0.55f,
+        ["Leaf"] = 0.85f,
+        ["Pebble"] = 2f,
+    };
+
+    /// <summary>The tag, its pivot at the foot of its stake; its face looks along +Z.</summary>
+    public static SceneObject For(ItemKind kind)
+    {
+        var picture = ModelCatalog.Get(kind.Model);
+        var size = PictureSizes.GetValueOrDefault(kind.Id, 1f);
+
+        // The item stands on its side against the slice, its middle on the slice's middle, turned to face the room.
+        var centre = picture.Bounds.Center * size;
+        return new SceneObject(kind.Id + " Tag")
+        {
+            Children =
+            {
+                new SceneObject("Slice")
+                {
+                    Position = new Vector3(0f, StakeHeight, 0f),
+                    EulerAngles = new Vector3(Lean, 0f, 0f),
+                    Components = { new MeshRenderer { Mesh = Slice.Value, CastsShadows = false } },
+                    Children =
+                    {
+                        new SceneObject("Picture")
+                        {
+                            Position = new Vector3(0f, 0f, (SliceThickness * 0.5f) + 0.004f) - Vector3.Transform(centre, Rotations.FromEuler(PictureTurn(kind.Id))),
+                            EulerAngles = PictureTurn(kind.Id),
+                            Scale = new Vector3(size),
+                            Components = { new MeshRenderer { Mesh = picture, CastsShadows = false } },
+                        },
+                    },
+                },
+            },
+        };
+    }
+
+    /// <summary>Each kind turned so that its most telling side faces out of the slice: fruit upright, flat things face on.</summary>
+    private static Vector3 PictureTurn(string id) => id switch
+    {
+        "Leaf" or "Twig" or "Seed" => new Vector3(-90f, 0f, 0f),
+        "Pebble" => new Vector3(-70f, 0f, 0f),
+        _ => Vector3.Zero,
+    };
+
+    /// <summary>A slice of branch standing on edge, face along +Z: bark round its rim, growth rings on its faces, and its stake below.</summary>
+    private static Mesh BuildSlice()
+    {
+        var noise = new Noise(977);
+        var half = SliceThickness * 0.5f;
+        // Rings of vertices across each face, so that the growth rings painted on them show.
+        const int FaceRings = 6;
+        var face = Enumerable.Range(0, FaceRings + 1).Select(i => SliceRadius * 0.95f * i / FaceRings).ToList();
+        var profile = new List<Vector2>();
+        profile.AddRange(face.Select(radius => new Vector2(radius, -half)));
+        profile.Add(new Vector2(SliceRadius, -half * 0.5f));
+        profile.Add(new Vector2(SliceRadius, half * 0.5f));
+        profile.AddRange(Enumerable.Reverse(face).Select(radius => new Vector2(radius, half)));
+        var slice = Lathe.Turn(profile, 20)
+            .Paint((p, n) => MathF.Abs(n.Y) > 0.7f && new Vector2(p.X, p.Z).Length() < SliceRadius * 0.93f ? Rings(p, noise) : Stick.Bark(p, n, 1f, noise))
+            .Transform(Matrix4x4.CreateRotationX(MathF.PI / 2f));
+        slice.Add(Stick.Between(new Vector3(0f, -StakeHeight - 0.02f, -0.012f), new Vector3(0f, -SliceRadius * 0.6f, -half - 0.004f), 0.008f, seed: 978, sides: 5));
+        return slice.ToMesh("PileTag");
+    }
+
+    private static Color Rings(Vector3 p, Noise noise)
+    {
+        var radius = new Vector2(p.X, p.Z).Length() / SliceRadius;
+        var ring = MathF.Abs(MathF.Sin(radius * MathF.PI * 3f));
+        return Tint.Mottle(Color.Lerp(ModelPalette.Heartwood, ModelPalette.HeartwoodRing, ring * 0.8f), noise, p * 3f, 0.01f, 0.08f);
+    }
+}
