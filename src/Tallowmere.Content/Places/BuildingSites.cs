@@ -28,6 +28,9 @@ internal static class BuildingSites
     private const float Sink = 0.04f;
     private const float MarkerHeight = 0.7f;
     private const float MarkerSize = 2.2f;
+
+    /// <summary>The mallet calls from across the meadow, but no farther than a plot can be told from the grass.</summary>
+    private const float MarkerDrawDistance = 40f;
     private const float GhostDrawDistance = 32f;
 
     private static readonly Material GhostMaterial = new("Ghost") { IsTransparent = true, Tint = Color.White.WithAlpha(0.45f), CastsShadows = false };
@@ -97,7 +100,7 @@ internal static class BuildingSites
         Scale = new Vector3(MarkerSize),
         Components =
         {
-            new MeshRenderer { Mesh = ModelCatalog.Get("BuildMarker"), CastsShadows = false },
+            new MeshRenderer { Mesh = ModelCatalog.Get("BuildMarker"), CastsShadows = false, DrawDistance = MarkerDrawDistance },
             new RotatingIndicator { RotationSpeed = 70f },
         },
     };
