@@ -15,15 +15,9 @@ namespace Tallowmere.Tests.Gameplay;
 /// <summary>The shipped gameplay scene, reached as a player reaches it and played through the keyboard alone.</summary>
 public sealed class GameplaySceneTests
 {
-    private static TestGame Play(DataFolder folder, bool keyboard, bool fog = true, float frameRate = 60f) =>
+    private static TestGame Play(SaveFolderPath folder, bool keyboard, bool fog = true, float frameRate = 60f) =>
         ShippedGameplay.Enter(folder.Path, keyboard, fog, frameRate);
 
-    private sealed class DataFolder : IDisposable
-    {
-        public string Path { get; } = Directory.CreateTempSubdirectory("tallowmere-play-").FullName;
-
-        public void Dispose() => Directory.Delete(Path, recursive: true);
-    }
 
     private static string[] VisibleSticks(TestGame game)
     {
@@ -39,7 +33,7 @@ public sealed class GameplaySceneTests
     [InlineData(120f)]
     public void The_hero_starts_before_the_stump_in_the_saved_input_mode_and_walks_in_and_out_of_the_nest(float frameRate)
     {
-        using var folder = new DataFolder();
+        using var folder = new SaveFolderPath();
         using var game = Play(folder, keyboard: true, frameRate: frameRate);
         var hero = HeroOf(game);
         var input = game.Host.Scenes.ActiveScene!.Scope!.Resolve<IInputService>();
@@ -72,7 +66,7 @@ public sealed class GameplaySceneTests
     [Fact]
     public void A_saved_fog_off_stays_off_through_the_nest_doors()
     {
-        using var folder = new DataFolder();
+        using var folder = new SaveFolderPath();
         using var game = Play(folder, keyboard: true, fog: false);
         var teleports = game.Host.FindObjectOfType<Internal.Codebase.Runtime.Gameplay.StumpHome.TeleportService>()!;
         game.Host.Rendering.Settings.FogEnabled = false;
@@ -86,7 +80,7 @@ public sealed class GameplaySceneTests
     [Fact]
     public void Two_visits_to_the_scene_leave_no_per_frame_action_timer_or_object_of_the_first_behind()
     {
-        using var folder = new DataFolder();
+        using var folder = new SaveFolderPath();
         using var game = Play(folder, keyboard: false);
         var transitions = game.Host.ProcessScope.Resolve<IGameStateMachineService>();
         var machine = (GameStateMachine)game.Host.ProcessScope.Resolve<IGameStateMachine>();
@@ -117,7 +111,7 @@ public sealed class GameplaySceneTests
     [Fact]
     public void In_touch_mode_the_stump_door_offers_the_location_button_in_place_of_jump_and_its_press_takes_the_hero_in()
     {
-        using var folder = new DataFolder();
+        using var folder = new SaveFolderPath();
         using var game = Play(folder, keyboard: false);
         var hero = HeroOf(game);
         var root = game.Host.FindObjectOfType<Internal.Codebase.Runtime.Gameplay.UIModule.GameplayUIRoot>(includeInactive: true)!;
@@ -143,7 +137,7 @@ public sealed class GameplaySceneTests
     [Fact]
     public void A_door_entered_in_touch_mode_and_left_in_keyboard_mode_still_takes_its_button_and_listener_away()
     {
-        using var folder = new DataFolder();
+        using var folder = new SaveFolderPath();
         using var game = Play(folder, keyboard: false);
         var hero = HeroOf(game);
         var root = game.Host.FindObjectOfType<Internal.Codebase.Runtime.Gameplay.UIModule.GameplayUIRoot>(includeInactive: true)!;

@@ -3,10 +3,6 @@ using Tallowmere.Engine.Injection;
 using Tallowmere.Engine.Scenes;
 using Tallowmere.Engine.UI;
 using Tallowmere.Internal.Codebase.Infrastructure.ProgressModule.Services;
-using Tallowmere.Internal.Codebase.Infrastructure.Services.Resource;
-using Tallowmere.Internal.Codebase.Infrastructure.Services.StaticData;
-using Tallowmere.Internal.Codebase.Infrastructure.Services.Timers;
-using Tallowmere.Internal.Codebase.Infrastructure.Services.Update;
 using Tallowmere.Internal.Codebase.Runtime.Gameplay.InputModule;
 using Tallowmere.Internal.Codebase.Runtime.Gameplay.StatsModule;
 using Tallowmere.Internal.Codebase.Runtime.Gameplay.UIModule;
@@ -59,7 +55,7 @@ public sealed class HudFixture : IDisposable
         arrange?.Invoke(progress);
         var content = new Tallowmere.Content.TallowmereContent();
         var game = TestGame.Start(
-            new TestContent(() => ProcessContext(progress), TestContent.Scene("Hud", [() => SceneContextObject(), hud, .. world]))
+            new TestContent(() => FixtureProcess.Context(progress), TestContent.Scene("Hud", [() => SceneContextObject(), hud, .. world]))
             {
                 Resources = content.Resources,
                 Localization = content.Localization,
@@ -75,26 +71,6 @@ public sealed class HudFixture : IDisposable
     {
         Game.Dispose();
         Folder.Dispose();
-    }
-
-    private static SceneObject ProcessContext(MobileProgressService progress)
-    {
-        var timers = new TimerService();
-        return new SceneObject("Context")
-        {
-            Components =
-            {
-                timers,
-                new InstanceInstaller(bindings =>
-                {
-                    var library = bindings.Host.Resources;
-                    bindings.BindNewComponentOnNewObject<UpdateService>().Eager();
-                    bindings.BindInstance<ITimerService>(timers);
-                    bindings.BindInstance<IProgressService>(progress);
-                    bindings.BindInstance<IStaticDataService>(new StaticDataService(new ResourceService(library), library));
-                }),
-            },
-        };
     }
 
     private static SceneObject SceneContextObject() => new("SceneContext")

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tallowmere.Content.Places;
+using Tallowmere.Engine.Input;
 using Tallowmere.Engine.Scenes;
 using Tallowmere.Engine.UI;
 using Tallowmere.Internal.Codebase.Infrastructure.ProgressModule.Services;
@@ -30,14 +31,64 @@ public static class ShippedGameplay
             progress.SaveAllProgress();
         }
 
+        return Resume(dataFolder, frameRate);
+    }
+
+    /// <summary>A new run of the game over the same folder, from the boot into play, once every spawner has grown its item.</summary>
+    public static TestGame Resume(string dataFolder, float frameRate = 60f)
+    {
         var game = TestGame.Start(dataFolder: dataFolder, frameRate: frameRate);
         var machine = (GameStateMachine)game.Host.ProcessScope.Resolve<IGameStateMachine>();
         game.RunUntil(() => machine.CurrentState is MainMenuState, 5f, "the main menu");
         game.Host.ProcessScope.Resolve<IGameStateMachineService>().AsyncTransitionInGameplay(true);
         game.RunUntil(() => machine.CurrentState is GameplayState && game.Host.FindObjectOfType<HeroComponent>() is not null, 8f, "the gameplay scene with its hero");
-        game.Run(1f);
+        game.Run(3f);
         return game;
     }
+
+    /// <summary>
+    /// Turns with A and D towards <paramref name="target"/> and runs at it with W until within <paramref name="reach"/>
+    /// on the ground plan, or until <paramref name="arrived"/> says it is there.
+    /// </summary>
+    public static void WalkTo(this TestGame game, Vector3 target, float reach, Func<bool>? arrived = null)
+    {
+        var hero = game.Hero().Transform;
+        Key? held = null;
+        void Hold(Key? key)
+        {
+            if (held == key)
+            {
+                return;
+            }
+
+            if (held is { } previous)
+            {
+                game.Release(previous);
+            }
+
+            if (key is { } next)
+            {
+                game.Hold(next);
+            }
+
+            held = key;
+        }
+
+        bool There() => arrived?.Invoke() ?? Flat(hero.Position, target) <= reach;
+        for (var time = 0f; time < 20f && !There(); time += game.FrameTime)
+        {
+            var bearing = MathF.Atan2(target.X - hero.Position.X, target.Z - hero.Position.Z) * 180f / MathF.PI;
+            var off = ((bearing - hero.EulerAngles.Y + 540f) % 360f) - 180f;
+            Hold(MathF.Abs(off) > 8f ? (off > 0f ? Key.D : Key.A) : Key.W);
+            game.RunFrames(1);
+        }
+
+        Hold(null);
+        game.RunFrames(2);
+        Assert.True(There() || Flat(hero.Position, target) <= reach + 0.15f, $"The hero stopped at {hero.Position}, short of {target}.");
+    }
+
+    public static float Flat(Vector3 a, Vector3 b) => Vector2.Distance(new Vector2(a.X, a.Z), new Vector2(b.X, b.Z));
 
     public static SceneObject Hero(this TestGame game) => game.Host.FindObjectOfType<HeroComponent>()!.SceneObject;
 

@@ -7,10 +7,6 @@ using Tallowmere.Engine.Rendering;
 using Tallowmere.Engine.Scenes;
 using Tallowmere.Engine.UI;
 using Tallowmere.Internal.Codebase.Infrastructure.ProgressModule.Services;
-using Tallowmere.Internal.Codebase.Infrastructure.Services.Resource;
-using Tallowmere.Internal.Codebase.Infrastructure.Services.StaticData;
-using Tallowmere.Internal.Codebase.Infrastructure.Services.Timers;
-using Tallowmere.Internal.Codebase.Infrastructure.Services.Update;
 using Tallowmere.Internal.Codebase.Runtime.Gameplay.BuildingModule;
 using Tallowmere.Internal.Codebase.Runtime.Gameplay.HeroModule;
 using Tallowmere.Internal.Codebase.Runtime.Gameplay.InputModule;
@@ -85,7 +81,7 @@ public sealed class BuildingFixture : IDisposable
             Levels = [.. levels],
         };
         var game = TestGame.Start(
-            new TestContent(() => ProcessContext(progress), TestContent.Scene("Buildings", () => SceneContextObject(wireWindow), HudTemplate.Template.Build, () => Hut(config), Walker))
+            new TestContent(() => FixtureProcess.Context(progress, (bindings, staticData) => bindings.BindInstance(new InventoryService(progress, staticData))), TestContent.Scene("Buildings", () => SceneContextObject(wireWindow), HudTemplate.Template.Build, () => Hut(config), Walker))
             {
                 Resources = content.Resources,
                 Localization = content.Localization,
@@ -124,29 +120,6 @@ public sealed class BuildingFixture : IDisposable
     {
         Game.Dispose();
         Folder.Dispose();
-    }
-
-    private static SceneObject ProcessContext(MobileProgressService progress)
-    {
-        var timers = new TimerService();
-        return new SceneObject("Context")
-        {
-            Components =
-            {
-                timers,
-                new InstanceInstaller(bindings =>
-                {
-                    var library = bindings.Host.Resources;
-                    var staticData = new StaticDataService(new ResourceService(library), library);
-                    staticData.LoadAll();
-                    bindings.BindNewComponentOnNewObject<UpdateService>().Eager();
-                    bindings.BindInstance<ITimerService>(timers);
-                    bindings.BindInstance<IProgressService>(progress);
-                    bindings.BindInstance<IStaticDataService>(staticData);
-                    bindings.BindInstance(new InventoryService(progress, staticData));
-                }),
-            },
-        };
     }
 
     private static SceneObject SceneContextObject(bool wireWindow) => new("SceneContext")

@@ -21,7 +21,7 @@ public sealed class ShippedBuildingTests
     [Fact]
     public void The_well_is_walked_to_built_and_upgraded_by_clicks_and_its_level_and_costs_are_on_disk()
     {
-        using var folder = new DataFolder();
+        using var folder = new SaveFolderPath();
         using (var game = Play(folder, progress =>
         {
             progress.GameProgress.UserProgress.Level.Value = 2;
@@ -86,7 +86,7 @@ public sealed class ShippedBuildingTests
     [Fact]
     public void A_built_level_is_kept_when_the_scene_is_left_and_entered_again_and_the_window_lets_go_of_the_hero_s_health()
     {
-        using var folder = new DataFolder();
+        using var folder = new SaveFolderPath();
         using var game = Play(folder, progress => progress.GameProgress.BuildingData.Buildings["Well"] = 1);
         var health = game.Host.ProcessScope.Resolve<IProgressService>().GameProgress.UserProgress.Health;
         Assert.Equal(("Well", false), ModelAndIndicatorOf(game, "Well"));
@@ -108,26 +108,7 @@ public sealed class ShippedBuildingTests
     }
 
     /// <summary>Into the gameplay scene past the menu, in keyboard mode, from a save that <paramref name="arrange"/> sets first.</summary>
-    private static TestGame Play(DataFolder folder, Action<IProgressService> arrange)
-    {
-        using (var first = TestGame.Start(dataFolder: folder.Path))
-        {
-            var progress = first.Host.ProcessScope.Resolve<IProgressService>();
-            first.RunFrames(1);
-            progress.GameProgress.UserProgress.IsBaseEducation.Value = true;
-            progress.SettingsData.Origin.InputTypeId = 1;
-            arrange(progress);
-            progress.SaveAllProgress();
-        }
-
-        var game = TestGame.Start(dataFolder: folder.Path);
-        var machine = (GameStateMachine)game.Host.ProcessScope.Resolve<IGameStateMachine>();
-        game.RunUntil(() => machine.CurrentState is MainMenuState, 5f, "the main menu");
-        game.Host.ProcessScope.Resolve<IGameStateMachineService>().AsyncTransitionInGameplay(true);
-        game.RunUntil(() => machine.CurrentState is GameplayState && game.Host.FindObjectOfType<HeroComponent>() is not null, 8f, "the gameplay scene with its hero");
-        game.Run(1f);
-        return game;
-    }
+    private static TestGame Play(SaveFolderPath folder, Action<IProgressService> arrange) => ShippedGameplay.Enter(folder.Path, keyboard: true, arrange: arrange);
 
     /// <summary>Turns the hero to face the building and walks it forward until the building offers its button.</summary>
     private static void WalkInto(TestGame game, SceneObject hero, Building building, GameplayUIRoot root)
@@ -167,10 +148,4 @@ public sealed class ShippedBuildingTests
         return handlers?.GetInvocationList().Count(handler => handler.Target is T) ?? 0;
     }
 
-    private sealed class DataFolder : IDisposable
-    {
-        public string Path { get; } = Directory.CreateTempSubdirectory("tallowmere-build-").FullName;
-
-        public void Dispose() => Directory.Delete(Path, recursive: true);
-    }
 }

@@ -6,10 +6,6 @@ using Tallowmere.Engine.Input;
 using Tallowmere.Engine.Physics;
 using Tallowmere.Engine.Scenes;
 using Tallowmere.Internal.Codebase.Infrastructure.ProgressModule.Services;
-using Tallowmere.Internal.Codebase.Infrastructure.Services.Resource;
-using Tallowmere.Internal.Codebase.Infrastructure.Services.StaticData;
-using Tallowmere.Internal.Codebase.Infrastructure.Services.Timers;
-using Tallowmere.Internal.Codebase.Infrastructure.Services.Update;
 using Tallowmere.Internal.Codebase.Runtime.Gameplay.Composition;
 using Tallowmere.Internal.Codebase.Runtime.Gameplay.FoodStorageModule;
 using Tallowmere.Internal.Codebase.Runtime.Gameplay.HeroModule;
@@ -66,7 +62,7 @@ internal sealed class ItemStage : IDisposable
         arrange?.Invoke(progress);
         var content = new Tallowmere.Content.TallowmereContent();
         var game = TestGame.Start(
-            new TestContent(() => ProcessContext(progress), TestContent.Scene("Items", [.. Scene(), .. things]))
+            new TestContent(() => FixtureProcess.Context(progress, (bindings, _) => bindings.BindSelf<InventoryService>().Eager()), TestContent.Scene("Items", [.. Scene(), .. things]))
             {
                 Resources = content.Resources,
                 Localization = content.Localization,
@@ -165,33 +161,5 @@ internal sealed class ItemStage : IDisposable
         {
             yield return () => thing;
         }
-    }
-
-    private static SceneObject ProcessContext(MobileProgressService progress)
-    {
-        var timers = new TimerService();
-        return new SceneObject("Context")
-        {
-            Components =
-            {
-                timers,
-                new InstanceInstaller(bindings =>
-                {
-                    var library = bindings.Host.Resources;
-                    bindings.BindNewComponentOnNewObject<UpdateService>().Eager();
-                    bindings.BindInstance<ITimerService>(timers);
-                    bindings.BindInstance<IProgressService>(progress);
-                    bindings.BindInstance<IStaticDataService>(StaticData(library));
-                    bindings.BindSelf<InventoryService>().Eager();
-                }),
-            },
-        };
-    }
-
-    private static StaticDataService StaticData(Tallowmere.Engine.Resources.ResourceLibrary library)
-    {
-        var staticData = new StaticDataService(new ResourceService(library), library);
-        staticData.LoadAll();
-        return staticData;
     }
 }

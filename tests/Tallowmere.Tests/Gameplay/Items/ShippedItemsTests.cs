@@ -11,9 +11,6 @@ using Tallowmere.Engine.Scenes;
 using Tallowmere.Engine.Terrains;
 using Tallowmere.Internal.Codebase;
 using Tallowmere.Internal.Codebase.Infrastructure.ProgressModule.Services;
-using Tallowmere.Internal.Codebase.Infrastructure.Services.StateMachine;
-using Tallowmere.Internal.Codebase.Infrastructure.StateMachine;
-using Tallowmere.Internal.Codebase.Infrastructure.StateMachine.States;
 using Tallowmere.Internal.Codebase.Runtime.Gameplay.FoodStorageModule;
 using Tallowmere.Internal.Codebase.Runtime.Gameplay.ItemModule;
 using Tallowmere.Internal.Codebase.Runtime.Gameplay.StatsModule;
@@ -27,33 +24,9 @@ namespace Tallowmere.Tests.Gameplay.Items;
 /// <summary>The shipped gameplay scene with its items and piles, reached as a player reaches it and played through the keys and the touch buttons.</summary>
 public sealed class ShippedItemsTests
 {
-    private static TestGame Play(string folder, bool keyboard)
-    {
-        using (var first = TestGame.Start(dataFolder: folder))
-        {
-            var progress = first.Host.ProcessScope.Resolve<IProgressService>();
-            first.RunFrames(1);
-            progress.GameProgress.UserProgress.IsBaseEducation.Value = true;
-            progress.SettingsData.Origin.InputTypeId = keyboard ? 1 : 0;
-            progress.SaveAllProgress();
-        }
+    private static TestGame Play(string folder, bool keyboard) => ShippedGameplay.Enter(folder, keyboard);
 
-        return Resume(folder);
-    }
-
-    /// <summary>A new run of the game over the same folder, from the boot into play.</summary>
-    private static TestGame Resume(string folder)
-    {
-        var game = TestGame.Start(dataFolder: folder);
-        var machine = (GameStateMachine)game.Host.ProcessScope.Resolve<IGameStateMachine>();
-        game.RunUntil(() => machine.CurrentState is MainMenuState, 5f, "the main menu");
-        game.Host.ProcessScope.Resolve<IGameStateMachineService>().AsyncTransitionInGameplay(true);
-        game.RunUntil(() => machine.CurrentState is GameplayState && game.Host.FindObjectOfType<HeroComponent>() is not null, 8f, "the gameplay scene with its hero");
-
-        // Long enough for every spawner to grow its item and settle it.
-        game.Run(3f);
-        return game;
-    }
+    private static TestGame Resume(string folder) => ShippedGameplay.Resume(folder);
 
     private static HeroComponent HeroOf(TestGame game) => game.Host.FindObjectOfType<HeroComponent>()!;
 
@@ -68,44 +41,9 @@ public sealed class ShippedItemsTests
         return spawners;
     }
 
-    private static float Flat(Vector3 a, Vector3 b) => Vector2.Distance(new Vector2(a.X, a.Z), new Vector2(b.X, b.Z));
+    private static float Flat(Vector3 a, Vector3 b) => ShippedGameplay.Flat(a, b);
 
-    /// <summary>Turns with A and D towards <paramref name="target"/> and runs at it with W until within <paramref name="reach"/>, or until <paramref name="arrived"/> says it is there.</summary>
-    private static void WalkTo(TestGame game, Vector3 target, float reach, Func<bool>? arrived = null)
-    {
-        var hero = HeroOf(game).Transform;
-        Key? held = null;
-        void Hold(Key? key)
-        {
-            if (held != key)
-            {
-                if (held is { } previous)
-                {
-                    game.Release(previous);
-                }
-
-                if (key is { } next)
-                {
-                    game.Hold(next);
-                }
-
-                held = key;
-            }
-        }
-
-        bool There() => arrived?.Invoke() ?? Flat(hero.Position, target) <= reach;
-        for (var frame = 0; frame < 60 * 20 && !There(); frame++)
-        {
-            var bearing = MathF.Atan2(target.X - hero.Position.X, target.Z - hero.Position.Z) * 180f / MathF.PI;
-            var off = ((bearing - hero.EulerAngles.Y + 540f) % 360f) - 180f;
-            Hold(MathF.Abs(off) > 8f ? (off > 0f ? Key.D : Key.A) : Key.W);
-            game.RunFrames(1);
-        }
-
-        Hold(null);
-        game.RunFrames(2);
-        Assert.True(There() || Flat(hero.Position, target) <= reach + 0.15f, $"The hero stopped at {hero.Position}, short of {target}.");
-    }
+    private static void WalkTo(TestGame game, Vector3 target, float reach, Func<bool>? arrived = null) => game.WalkTo(target, reach, arrived);
 
     private static void Tap(TestGame game, Key key)
     {

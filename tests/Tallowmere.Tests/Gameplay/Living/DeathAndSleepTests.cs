@@ -128,8 +128,10 @@ public sealed class DeathAndSleepTests
             // A second press during the sequence reaches the view, which ignores it.
             game.Run(0.5f);
             game.Host.FindObjectOfType<HeroStatsHandlerView>()!.HandleOnSleep(true);
-            game.Run(13f);
-            Assert.Equal(stats.MaxEnergy.Value, stats.Energy.Value, 0.5f);
+            // From the press to the wake-up: ten seconds of sleep and a second and a half of fade, then the black.
+            game.Run(12f);
+            Assert.True(stats.Energy.Value < 50f, "The rest came early.");
+            game.RunUntil(() => stats.Energy.Value >= stats.MaxEnergy.Value - 0.01f, 1.5f, "a full rest");
             Assert.True(stats.Experience.Value > experience || stats.Level.Value > level, "The sleep gave no experience.");
         }
 
