@@ -105,6 +105,15 @@ public static class ShippedGameplay
     public static void Click(this TestGame game, Component widget) =>
         game.ClickAt(widget.SceneObject.GetComponent<RectLayout>()!.Rect.Center);
 
+    /// <summary>Every live <typeparamref name="T"/> of the running scenes.</summary>
+    public static List<T> FindObjectsOf<T>(this Tallowmere.Engine.EngineHost host)
+        where T : class
+    {
+        var found = new List<T>();
+        host.FindObjectsOfType(found);
+        return found;
+    }
+
     public static bool Shows(this Component? widget) => widget is not null && widget.SceneObject.ActiveInHierarchy;
 
     public static bool Shows(this SceneObject? thing) => thing is not null && thing.ActiveInHierarchy;
