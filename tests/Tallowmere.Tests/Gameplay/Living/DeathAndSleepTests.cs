@@ -148,9 +148,10 @@ public sealed class DeathAndSleepTests
         var ticks = game.Service<StatsTickService>();
         SetVitals(game, health: 80f, others: 60f);
         game.Host.FindObjectOfType<HeroStatsHandlerView>()!.HandleOnSleep(true);
-        game.Run(11f);
+        game.Run(5f);
 
-        // Death comes while the sleep screen is fading in.
+        // Death five seconds in: six seconds later the death screen stops every panel, while the sleep screen is
+        // fading in, before the wake-up it would have brought.
         stats.Health.Value = 0f;
         game.RunUntil(() => ticks.IsDeath, 1f, "the death");
         game.RunUntil(() => !ticks.IsDeath, 16f, "the respawn");

@@ -62,6 +62,7 @@ public sealed class InterruptionTests
         stats.Thirst.Value = 50f;
         stats.Energy.Value = 60f;
         var accounted = Accounted(game);
+        var experience = stats.Experience.Value;
 
         Begin(game, action);
         game.Run(0.5f);
@@ -74,6 +75,11 @@ public sealed class InterruptionTests
         }
 
         Assert.False(Mouth(game).canDrop, "The mouth still holds what it held.");
+        if (action == TimedAction.Drinking && interruption != Interruption.ModeSwitch)
+        {
+            Assert.True(stats.Experience.Value == experience, "A drink cut short by death or sleep still paid its experience.");
+        }
+
         Assert.Equal(accounted, Accounted(game));
         AssertMovesAndJumps(game);
         AssertPicksUp(game);

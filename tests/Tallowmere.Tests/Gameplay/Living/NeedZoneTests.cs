@@ -145,4 +145,34 @@ public sealed class NeedZoneTests
             Assert.True(hud.WaterButton.Shows() && hud.WaterButton!.Interactable, $"At bearing {bearing}, {reached} m from the middle, the hero cannot drink; the ring is {lake.WaterRadius - lake.DrinkDistance} to {lake.WaterRadius} m.");
         }
     }
+
+    [Fact]
+    public void A_toilet_shows_its_button_only_pressable_with_a_full_need_and_using_it_changes_nothing()
+    {
+        using var folder = new SaveFolderPath();
+        var (game, stats) = Play(folder);
+        using var _ = game;
+        var hud = game.Hud();
+        var toilet = game.Host.CreateObject("Toilet");
+        toilet.Position = game.Hero().Position;
+        toilet.AddComponent<Tallowmere.Engine.Physics.BoxCollider>().IsTrigger = true;
+        toilet.AddComponent<ToiletZone>();
+        stats.NeedBathroom.Value = 0.5f;
+        game.Run(0.3f);
+        Assert.True(hud.ToiletButton.Shows());
+        Assert.False(hud.ToiletButton!.Interactable);
+
+        stats.NeedBathroom.Value = 1f;
+        game.Run(0.3f);
+        Assert.True(hud.ToiletButton.Interactable);
+        var before = (stats.Experience.Value, stats.NeedBathroom.Value, stats.Health.Value);
+        game.Click(hud.ToiletButton);
+        game.Run(0.3f);
+        Assert.Equal(before, (stats.Experience.Value, stats.NeedBathroom.Value, stats.Health.Value));
+
+        game.PlaceHero(new Vector2(8f, -6f));
+        game.Run(0.3f);
+        Assert.False(hud.ToiletButton.Shows());
+        Assert.Equal(0, hud.ToiletButton.OnClick.ListenerCount);
+    }
 }
