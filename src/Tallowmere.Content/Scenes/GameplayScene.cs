@@ -55,6 +55,7 @@ public static class GameplayScene
             .. WaterZones.Build(),
             new SceneObject("GameplaySceneEntry") { Components = { new GameplaySceneEntry() } },
             .. Meadow.Build(),
+            .. RatGrounds.Build(),
         ];
     }
 
