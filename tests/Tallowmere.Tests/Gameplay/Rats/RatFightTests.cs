@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tallowmere.Content.Characters;
 using Tallowmere.Content.Scenes;
 using Tallowmere.Engine.Input;
 using Tallowmere.Engine.Platform;
@@ -78,6 +79,7 @@ public sealed class RatFightTests
         var returned = rat.Transform.Position;
         game.Run(2f);
         Assert.True(Vector3.Distance(returned, rat.Transform.Position) > 1.5f, "The rat does not walk its loop again.");
+        Assert.Equal(RatController.Walk, rat.animator!.CurrentStateName);
     }
 
     [Theory]
