@@ -5,6 +5,7 @@ using Tallowmere.Engine.Cameras;
 using Tallowmere.Engine.Injection;
 using Tallowmere.Engine.Input;
 using Tallowmere.Engine.Localization;
+using Tallowmere.Engine.Navigation;
 using Tallowmere.Engine.Physics;
 using Tallowmere.Engine.Platform;
 using Tallowmere.Engine.Rendering;
@@ -81,6 +82,9 @@ public sealed class EngineHost : IDisposable
     /// <summary>Colliders, the queries over them and the contact steps.</summary>
     public PhysicsWorld Physics { get; }
 
+    /// <summary>The walkable ground baked from the colliders, and the walkers on it.</summary>
+    public NavigationSystem Navigation { get; } = new();
+
     /// <summary>Virtual cameras, the brains that film them, and camera shakes.</summary>
     public CameraSystem Cameras { get; }
 
@@ -137,6 +141,7 @@ public sealed class EngineHost : IDisposable
         Lifecycle.RunFrame();
         Routines.RunFrameStage();
         Tweens.RunFrameStage();
+        Navigation.RunFrameStep(Time.Delta);
         Animation.RunFrameStep(Time.Delta);
         Lifecycle.RunAfterFrame();
         Cameras.RunFrameStep();
@@ -346,6 +351,7 @@ public sealed class EngineHost : IDisposable
         builder.RegisterInstance(Scenes).ExternallyOwned();
         builder.RegisterInstance(Ui).ExternallyOwned();
         builder.RegisterInstance(Physics).ExternallyOwned();
+        builder.RegisterInstance(Navigation).ExternallyOwned();
         builder.RegisterInstance(Cameras).ExternallyOwned();
         builder.RegisterInstance(Rendering).ExternallyOwned();
     }

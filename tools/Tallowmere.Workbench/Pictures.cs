@@ -4,7 +4,7 @@ using Tallowmere.Engine.Audio;
 
 namespace Tallowmere.Workbench;
 
-/// <summary>Writes every model as a picture, a sheet of them all, each building's levels in a row, the characters' clips and coats, every particle effect over time, the meadow's views and map, the inside of the nest, the HUD over the meadow, the build window and the plots in play, the items in play, and every sound as a WAV file.</summary>
+/// <summary>Writes every model as a picture, a sheet of them all, each building's levels in a row, the characters' clips and coats, every particle effect over time, the meadow's views and map, the inside of the nest, the HUD over the meadow, the build window and the plots in play, the items in play, a rat fight with maps of the rats' ground, and every sound as a WAV file.</summary>
 internal static class Pictures
 {
     private const int Tile = 384;
@@ -27,6 +27,7 @@ internal static class Pictures
         HudViews.Write(Path.Combine(folder, "hud"));
         BuildingViews.Write(Path.Combine(folder, "play-buildings"));
         ItemViews.Write(Path.Combine(folder, "items"));
+        RatViews.Write(Path.Combine(folder, "rats"));
     }
 
     private static void WriteSounds(string folder)

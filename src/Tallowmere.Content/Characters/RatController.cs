@@ -6,8 +6,8 @@ namespace Tallowmere.Content.Characters;
 
 /// <summary>
 /// The rat's state machine: it idles, patrols while patrolling and runs while chasing; a bite and a hit
-/// play once and return to the idle, whence the flags lead on; death comes by its trigger or its flag
-/// and is final, so a rat that dies stays down.
+/// play once and return to the idle, whence the flags lead on; death comes by its trigger or its flag and
+/// holds while the flag is up, so a dead rat stays down until it comes back and the flag drops.
 /// </summary>
 public static class RatController
 {
@@ -44,6 +44,7 @@ public static class RatController
             {
                 AnimatorTransition.FromAny(Death, 0.1f, Triggered(TakeDeath)),
                 AnimatorTransition.FromAny(Death, 0.1f, IsTrue(IsDeath)),
+                AnimatorTransition.Between(Death, Idle, 0.1f, IsFalse(IsDeath)),
                 new AnimatorTransition(Bite, Idle, 0.15f) { ExitTime = 0.95f },
                 new AnimatorTransition(Hit, Idle, 0.15f) { ExitTime = 0.95f },
                 AnimatorTransition.Between(Idle, Run, 0.15f, IsTrue(IsChasing)),

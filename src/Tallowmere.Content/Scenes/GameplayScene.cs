@@ -57,6 +57,7 @@ public static class GameplayScene
             .. WaterZones.Build(),
             new SceneObject("GameplaySceneEntry") { Components = { new GameplaySceneEntry() } },
             .. meadow,
+            .. RatGrounds.Build(),
         ];
     }
 

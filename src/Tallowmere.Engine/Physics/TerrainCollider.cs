@@ -103,6 +103,43 @@ public sealed class TerrainCollider : Collider
         return found;
     }
 
+    /// <summary>
+    /// The surface straight above or below a world point, read from the field without a cast: its height and its
+    /// upward normal, on the same two triangles per cell that the casts meet. False outside the field.
+    /// </summary>
+    internal bool TrySampleSurface(float x, float z, out float height, out Vector3 normal)
+    {
+        height = 0f;
+        normal = Vector3.UnitY;
+        if (heights.Length == 0 || !(step.X > 0f) || !(step.Z > 0f))
+        {
+            return false;
+        }
+
+        var u = (x - origin.X) / step.X;
+        var v = (z - origin.Z) / step.Z;
+        if (u < 0f || v < 0f || u > Columns - 1 || v > Rows - 1)
+        {
+            return false;
+        }
+
+        var column = Math.Min((int)u, Columns - 2);
+        var row = Math.Min((int)v, Rows - 2);
+        GetCorners(column, row, out var v00, out var v10, out var v01, out var v11);
+        var (a, b, c) = v - row >= u - column ? (v00, v01, v11) : (v00, v11, v10);
+        normal = Vector3.Cross(b - a, c - a);
+        normal = normal.Y < 0f ? -normal : normal;
+        var length = normal.Length();
+        if (!(length > 1e-12f))
+        {
+            return false;
+        }
+
+        normal /= length;
+        height = a.Y - (((normal.X * (x - a.X)) + (normal.Z * (z - a.Z))) / normal.Y);
+        return true;
+    }
+
     internal override bool OverlapsCapsule(Vector3 a, Vector3 b, float radius)
     {
         var reach = new Vector3(radius);

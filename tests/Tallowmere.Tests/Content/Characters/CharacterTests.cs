@@ -166,7 +166,7 @@ public sealed class CharacterTests
     }
 
     [Fact]
-    public void The_rat_patrols_chases_bites_flinches_and_stays_dead()
+    public void The_rat_patrols_chases_bites_flinches_stays_dead_while_its_flag_is_up_and_gets_up_when_it_drops()
     {
         var animator = AnimatorOf(Rat.Rig);
         animator.SetBool(RatParameters.IsPatrol, true);
@@ -188,11 +188,19 @@ public sealed class CharacterTests
         Assert.Equal(RatController.Hit, animator.CurrentStateName);
 
         animator.SetTrigger(RatParameters.TakeDeath);
+        animator.SetBool(RatParameters.IsDeath, true);
         Run(animator, 3f);
         Assert.Equal(RatController.Death, animator.CurrentStateName);
         animator.SetTrigger(RatParameters.Attack);
         Run(animator, 1f);
         Assert.Equal(RatController.Death, animator.CurrentStateName);
+
+        // A rat coming back drops its flag with nothing left pending from before.
+        animator.ResetTrigger(RatParameters.Attack);
+        animator.SetBool(RatParameters.IsDeath, false);
+        animator.SetBool(RatParameters.IsChasing, false);
+        Run(animator, 0.5f);
+        Assert.Equal(RatController.Walk, animator.CurrentStateName);
     }
 
     [Fact]
