@@ -10,6 +10,9 @@ public sealed record CharacterRig(string Name, Mesh BindMesh, Skeleton Skeleton,
     /// <summary>The name of the object that draws the character.</summary>
     public const string ModelName = "Model";
 
+    /// <summary>A coarser mesh on the same bones, shown from its distance on; none draws the bind mesh at every distance.</summary>
+    public MeshLod? Far { get; init; }
+
     /// <summary>
     /// A new, inert character: the root holds the animator and the bone objects, and a child named
     /// <see cref="ModelName"/> draws the bind-pose mesh skinned on the graphics card by the animator's matrices.
@@ -17,7 +20,7 @@ public sealed record CharacterRig(string Name, Mesh BindMesh, Skeleton Skeleton,
     public SceneObject CreateObject()
     {
         var animator = new Animator { Controller = Controller, Skeleton = Skeleton };
-        var renderer = new MeshRenderer { Mesh = BindMesh, SkinMatrices = animator.SkinMatrixBuffer };
+        var renderer = new MeshRenderer { Mesh = BindMesh, SkinMatrices = animator.SkinMatrixBuffer, Lods = Far is { } far ? [far] : [] };
         return new SceneObject(Name)
         {
             Components = { animator },

@@ -4,6 +4,7 @@ using Tallowmere.Engine.Animation;
 using Tallowmere.Engine.Audio;
 using Tallowmere.Engine.Navigation;
 using Tallowmere.Engine.Physics;
+using Tallowmere.Engine.Rendering;
 using Tallowmere.Engine.Scenes;
 using Tallowmere.Internal.Codebase.Runtime.Gameplay.EnemyModule;
 
@@ -26,11 +27,18 @@ public static class RatTemplate
 
     public const string ModelName = "RatModel";
 
+    /// <summary>
+    /// A rat is drawn as far as it matters to a mouse, scaled by the graphics level: beyond its territory from a
+    /// neighbouring place on the lowest level, across the meadow on the highest.
+    /// </summary>
+    private const float DrawDistance = 36f;
+
     /// <summary>A rat at <paramref name="position"/> that walks <paramref name="patrol"/> in turn and keeps within <paramref name="territoryRadius"/> of <paramref name="territory"/>.</summary>
     public static SceneObject Create(string name, Vector3 position, float heading, IEnumerable<Transform> patrol, Transform territory, float territoryRadius)
     {
         var model = Rat.Rig.CreateObject();
         model.Name = ModelName;
+        model.GetComponentInChildren<MeshRenderer>()!.DrawDistance = DrawDistance;
         model.Children.Add(new SceneObject("Body")
         {
             Layer = LayerNames.Of(HeroTemplate.EnemyLayer),

@@ -25,7 +25,7 @@ public static class MeadowPlaces
     public static readonly Vector2[] BuildingPlots = [new(3.3f, 6.9f), new(7.5f, -0.8f), new(-1.4f, -7.4f)];
 
     /// <summary>Where the rats keep, each round one of the best foods and away from the stump.</summary>
-    public static readonly Vector2[] RatGrounds = [BerryPatch + new Vector2(4f, 3f), MushroomRing + new Vector2(-3f, 4f), Rocks + new Vector2(3f, -4f), Oak + new Vector2(-4f, -3f)];
+    public static readonly Vector2[] RatGrounds = [BerryPatch + new Vector2(5.5f, 5.5f), MushroomRing + new Vector2(-3f, 4f), Rocks + new Vector2(3f, -4f), Oak + new Vector2(-4f, -3f)];
 
     private const float LitterDrawDistance = 26f;
     private const float PlotDrawDistance = 32f;

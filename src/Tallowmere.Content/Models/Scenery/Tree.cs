@@ -16,18 +16,19 @@ internal static class Tree
     private const float TrunkRadius = 0.7f;
     private const float ForkHeight = 5f;
 
-    public static Mesh Build() => Grow(clumpLeaves: 34, clumpDetail: true).ToMesh(nameof(Tree));
+    public static Mesh Build() => Grow(clumpLeaves: 28, clumpDetail: true).ToMesh(nameof(Tree));
 
     public static Mesh BuildFar() => Grow(clumpLeaves: 8, clumpDetail: false, coreSubdivisions: 0).ToMesh("TreeFar");
 
     /// <summary>The outline alone, for trees across the meadow at the lowest graphics level.</summary>
-    public static Mesh BuildSketch() => Grow(clumpLeaves: 3, clumpDetail: false, coreSubdivisions: 0).ToMesh("TreeSketch");
+    public static Mesh BuildSketch() => Grow(clumpLeaves: 3, clumpDetail: false, coreSubdivisions: 0, outline: true).ToMesh("TreeSketch");
 
-    private static MeshBuilder Grow(int clumpLeaves, bool clumpDetail, int coreSubdivisions = 1)
+    /// <summary>The tree; an <paramref name="outline"/> has three-sided boughs and a five-sided trunk, which nobody sees across the meadow.</summary>
+    private static MeshBuilder Grow(int clumpLeaves, bool clumpDetail, int coreSubdivisions = 1, bool outline = false)
     {
         var noise = new Noise(101);
         var builder = new MeshBuilder();
-        builder.Add(Trunk(clumpDetail ? 10 : 6, noise));
+        builder.Add(Trunk(clumpDetail ? 10 : outline ? 5 : 6, noise));
         if (clumpDetail)
         {
             builder.Add(Roots(noise));
@@ -35,7 +36,7 @@ internal static class Tree
         var boughEnds = new List<(Vector3 End, float Radius)>();
         for (var i = 0; i < 5; i++)
         {
-            var (bough, end) = Bough(i, noise, clumpDetail ? 6 : 4);
+            var (bough, end) = Bough(i, noise, clumpDetail ? 6 : outline ? 3 : 4);
             builder.Add(bough);
             boughEnds.Add((end, 2.1f + (0.5f * noise.Scatter(i, 7))));
         }

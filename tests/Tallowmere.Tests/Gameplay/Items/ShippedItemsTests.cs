@@ -207,6 +207,8 @@ public sealed class ShippedItemsTests
                 return allocated;
             }
 
+            // The rats' first ways across the meadow are found in their first seconds; warm means after those.
+            game.Run(6f);
             var nut = Spawners(game).First(spawner => spawner.Name == "Nut Spawner").spawnedItem!;
             hero.Transform.Position = nut.Transform.Position - new Vector3(0f, 0.05f, 0.4f);
             Assert.Equal(0, Measure());

@@ -62,7 +62,9 @@ public sealed class RatGroundTests(ITestOutputHelper output)
         foreach (var (rat, seen) in visited)
         {
             output.WriteLine($"{rat.Name}: {string.Join(" ", seen)}");
-            Assert.Equal([.. Enumerable.Range(1, rat.patrolPoints.Count - 1), 0], seen.SkipWhile(index => index == 0).Take(rat.patrolPoints.Count));
+            // Wherever the loop was when watching began, it goes on point by point and comes round to the start.
+            var count = rat.patrolPoints.Count;
+            Assert.Equal(Enumerable.Range(0, count + 1).Select(step => (seen[0] + step) % count), seen.Take(count + 1));
         }
 
         // It turns at its own pace, so it lags a little round each corner of the loop.
