@@ -4,6 +4,7 @@ using Tallowmere.Engine.Scenes;
 using Tallowmere.Engine.UI;
 using Tallowmere.Internal.Codebase.Infrastructure.ProgressModule.Services;
 using Tallowmere.Internal.Codebase.Infrastructure.Services.Resource;
+using Tallowmere.Internal.Codebase.Infrastructure.Services.StateMachine;
 using Tallowmere.Internal.Codebase.Infrastructure.Services.StaticData;
 using Tallowmere.Internal.Codebase.Infrastructure.Services.Timers;
 using Tallowmere.Internal.Codebase.Infrastructure.Services.Update;
@@ -92,6 +93,7 @@ public sealed class HudFixture : IDisposable
                     bindings.BindInstance<ITimerService>(timers);
                     bindings.BindInstance<IProgressService>(progress);
                     bindings.BindInstance<IStaticDataService>(new StaticDataService(new ResourceService(library), library));
+                    bindings.BindInstance<IGameStateMachineService>(new RecordingStateMachine());
                 }),
             },
         };
@@ -114,14 +116,18 @@ public sealed class HudFixture : IDisposable
         },
     };
 
-    /// <summary>Hands the HUD to the registry as the scene's entry does, before the services initialise.</summary>
+    /// <summary>Hands the HUD to the registry as the scene's entry does, before the services initialise, after readying the performance settings as the boot does.</summary>
     private sealed class HudBootstrap : Component
     {
         [Inject]
         private readonly IGameplayUIService? ui = null;
 
+        [Inject]
+        private readonly IProgressService? progress = null;
+
         protected override void OnCreate()
         {
+            Internal.Codebase.MobilePerformanceManager.Instance.Initialize(progress!);
             ui!.Initialize(Host.FindObjectOfType<GameplayUIRoot>(includeInactive: true)!);
             ui.SetJoystick(0);
         }

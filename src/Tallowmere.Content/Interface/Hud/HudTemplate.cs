@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tallowmere.Content.Audio;
+using Tallowmere.Content.Interface.Settings;
 using Tallowmere.Engine.Audio;
 using Tallowmere.Engine.Scenes;
 using Tallowmere.Engine.UI;
@@ -37,7 +38,8 @@ internal static class HudTemplate
         var hud = new SceneObject("Hud") { Components = { new Canvas { SortOrder = SortOrder }, RectLayout.Stretch(), root, voice } };
 
         // Earlier children lie under later ones: the always-on content first, then the blocker over the
-        // controls, the settings button above the blocker, and the banner and fade panels over it all.
+        // controls, the banner and the fade panels, and over them all the settings button and its screen,
+        // so that the settings open at any moment of play, a fade included.
         var hints = HudWidgets.Element("KeyHints", RectLayout.Stretch(), new InputHintGUI { backingSprite = HudSprites.Shared.Shade });
         var low = HudNotices.Low(root);
         var top = HudNotices.Top(root);
@@ -51,9 +53,12 @@ internal static class HudTemplate
 
         hud.Children.Add(HudScreens.BuildWindow(root, clicks));
         hud.Children.Add(HudScreens.Blocker(root));
-        hud.Children.Add(Settings(clicks));
         hud.Children.Add(HudNotices.Banner(root));
         hud.Children.Add(HudScreens.Fades(root));
+        var settingsButton = Settings(clicks);
+        hud.Children.Add(settingsButton);
+        hud.Children.Add(SettingsScreen.Build(settingsButton.GetComponent<Button>()!, () => new ButtonClickSound { Source = voice, Clip = SoundCatalog.Button }, out var settings));
+        root.SettingsUIController = settings;
         root.OpenSettingsContent = [.. content];
         return hud;
     }
