@@ -5,7 +5,7 @@ namespace Tallowmere.Workbench;
 /// <summary>The workbench's commands: what a developer runs to see and hear the game's content outside play.</summary>
 internal static class Commands
 {
-    private const string Usage = "Usage: Tallowmere.Workbench pictures DIR\n  pictures DIR   write a picture of every model and a sheet of them all, each building's levels in a row, the build window and the plots in play, each character with a strip of frames for every clip, every particle effect over time, the meadow's places at each graphics level, the nest from inside, the HUD over the meadow, and every sound as a WAV file into DIR\n  hud DIR        write only the HUD over the meadow at three window sizes in both languages into DIR\n  buildings DIR  write the build window at three window sizes in both languages, and each building plot empty, previewed and built, from the game's own camera into DIR";
+    private const string Usage = "Usage: Tallowmere.Workbench pictures DIR\n  pictures DIR   write a picture of every model and a sheet of them all, each building's levels in a row, the build window and the plots in play, each character with a strip of frames for every clip, every particle effect over time, the meadow's places at each graphics level, the nest from inside, the HUD over the meadow, and every sound as a WAV file into DIR\n  hud DIR        write only the HUD over the meadow at three window sizes in both languages into DIR\n  buildings DIR  write the build window at three window sizes in both languages, and each building plot empty, previewed and built, from the game's own camera into DIR\n  menu DIR       write the main menu, the store with each coat and the settings screen in the menu and in play, at three window sizes in both languages into DIR";
 
     public static int Run(string[] args)
     {
@@ -22,6 +22,11 @@ internal static class Commands
         if (args is ["buildings", var buildingsFolder])
         {
             return Guarded(() => BuildingViews.Write(Path.GetFullPath(buildingsFolder)));
+        }
+
+        if (args is ["menu", var menuFolder])
+        {
+            return Guarded(() => MenuViews.Write(Path.GetFullPath(menuFolder)));
         }
 
         Console.Error.WriteLine(Usage);

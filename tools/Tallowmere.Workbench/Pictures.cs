@@ -26,6 +26,7 @@ internal static class Pictures
         NestViews.Write(Path.Combine(folder, "nest"));
         HudViews.Write(Path.Combine(folder, "hud"));
         BuildingViews.Write(Path.Combine(folder, "play-buildings"));
+        MenuViews.Write(Path.Combine(folder, "menu"));
     }
 
     private static void WriteSounds(string folder)

@@ -27,7 +27,7 @@ internal sealed class MenuSprites
         ChoiceFace = SpriteFactory.RoundedPanel(20f, Color.Rgb(0xFFFFFF), Color.Rgb(0xECE6DC), Palette.Bark.WithAlpha(0.8f), 3f, Density, sheet, "ChoiceFace");
         Chip = SpriteFactory.RoundedPanel(26f, Palette.Bark.Shade(1.1f), Palette.BarkDark, Palette.Lamp.Shade(0.9f), 3f, Density, sheet, "Chip");
         Cell = SpriteFactory.RoundedPanel(22f, Palette.MorningHorizon, Palette.CreamShade, Palette.Bark.WithAlpha(0.7f), 3f, Density, sheet, "Cell");
-        Frame = SpriteFactory.RoundedPanel(26f, Color.Clear, Color.Clear, Palette.Leaf.Shade(1.15f), 8f, Density, sheet, "WornFrame");
+        Frame = SpriteFactory.RoundedPanel(30f, Palette.Leaf.Shade(1.3f), Palette.Leaf.Shade(0.9f), Palette.Leaf.Shade(0.7f), 2f, Density, sheet, "WornFrame");
         foreach (var button in Enum.GetValues<MenuButton>())
         {
             icons[button] = SpriteFactory.Pictogram(IconSize, painter => Pictogram(button)(new IconPen(painter, painter.Center, painter.Width * 0.44f, Palette.Cream)), Density, sheet, button + "Icon");

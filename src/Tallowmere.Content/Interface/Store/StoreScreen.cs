@@ -49,6 +49,7 @@ internal static class StoreScreen
         store.CellTemplate = Cell;
 
         card.Children.Add(BuyHost(buy, clickSound));
+        store.BuyButton = buy;
         var hint = HudWidgets.Label(26f, Palette.Ink.WithAlpha(0.8f), face: FontFace.Regular);
         card.Children.Add(MenuWidgets.Words("Hint", MenuWidgets.From(Pad, 720f, CardSize.X - (2f * Pad), 44f), MenuWidgets.Table, "Store.Hint", hint));
         return panel;
@@ -91,7 +92,8 @@ internal static class StoreScreen
 
         // Empty until the store puts a portrait in: an image without a sprite would draw a plain white square.
         var icon = new Image { RaycastTarget = false, PreserveAspect = true, Enabled = false };
-        var outline = HudWidgets.Element("GreenOutline", RectLayout.Stretch(-8f, -8f, -8f, -8f), HudWidgets.Picture(MenuSprites.Shared.Frame));
+        // The frame is a green panel a little larger than the cell, behind its face, so that only its rim shows.
+        var outline = HudWidgets.Element("GreenOutline", RectLayout.Stretch(-9f, -9f, -9f, -9f), HudWidgets.Picture(MenuSprites.Shared.Frame));
         outline.SetActive(false);
         var view = new SkinElementView { Icon = icon, SelectSkinButton = button, GreenOutline = outline };
         return new SceneObject("SkinCell")
@@ -99,9 +101,9 @@ internal static class StoreScreen
             Components = { new RectLayout { SizeDelta = CellSize }, button, view },
             Children =
             {
+                outline,
                 HudWidgets.Element("Face", RectLayout.Stretch(), face),
                 HudWidgets.Element("Icon", RectLayout.Stretch(10f, 10f, 10f, 10f), icon),
-                outline,
             },
         };
     }
