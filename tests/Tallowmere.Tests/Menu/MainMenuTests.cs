@@ -1,9 +1,9 @@
 using System.Numerics;
 using Tallowmere.Content.Characters;
 using Tallowmere.Engine.Input;
+using Tallowmere.Engine.Rendering;
 using Tallowmere.Engine.Scenes;
 using Tallowmere.Engine.UI;
-using Tallowmere.Engine.Rendering;
 using Tallowmere.Internal.Codebase.Infrastructure.ProgressModule.Services;
 using Tallowmere.Internal.Codebase.Infrastructure.StateMachine.States;
 using Tallowmere.Internal.Codebase.Runtime.MainMenu.Store;

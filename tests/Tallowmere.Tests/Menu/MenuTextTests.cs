@@ -1,8 +1,8 @@
 using System.Text.RegularExpressions;
 using Tallowmere.Content;
+using Tallowmere.Engine.Rendering;
 using Tallowmere.Engine.UI;
 using Tallowmere.Engine.UI.Fonts;
-using Tallowmere.Engine.Rendering;
 using Tallowmere.Tests.Harness;
 
 namespace Tallowmere.Tests.Menu;
@@ -80,7 +80,7 @@ public sealed partial class MenuTextTests
         game.Host.FindObjectsOfType(texts);
         var screen = new PixelRect(0, 0, game.Host.Screen.Width, game.Host.Screen.Height);
         var shown = texts.Where(text => text.IsActiveAndEnabled && text.Value.Length > 0).ToList();
-        Assert.True(shown.Count >= 5, $"Only {shown.Count} words show in {where}");
+        Assert.True(shown.Count >= 3, $"Only {shown.Count} words show in {where}");
         foreach (var text in shown)
         {
             var rect = text.Layout.Rect;

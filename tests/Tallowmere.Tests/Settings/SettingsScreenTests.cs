@@ -168,6 +168,11 @@ public sealed class SettingsScreenTests(ITestOutputHelper output)
         Assert.True(screen.IsOpen && screen.LeaveInMainMenuButton.Shows());
         Assert.Equal(0f, game.Host.Time.Scale);
         Assert.All(hud.OpenSettingsContent, content => Assert.False(content.Shows()));
+        var music = game.Find("Meadow Music").GetComponent<AudioSource>()!;
+        var authored = music.Volume;
+        ClickAtShare(game, screen.MusicSlider!, 0.5f);
+        Assert.Equal(authored * screen.MusicSlider!.Value, music.Volume, 3);
+        Assert.InRange(music.Volume, authored * 0.4f, authored * 0.6f);
         game.Click(screen.InputTypeMobile!);
         Assert.Equal(InputMode.Mobile, input.CurrentMode);
         game.Click(screen.AbilityToRotateCameraDisabled!);

@@ -144,6 +144,7 @@ public sealed class BuildingFixture : IDisposable
                     bindings.BindInstance<IProgressService>(progress);
                     bindings.BindInstance<IStaticDataService>(staticData);
                     bindings.BindInstance(new InventoryService(progress, staticData));
+                    bindings.BindInstance<Internal.Codebase.Infrastructure.Services.StateMachine.IGameStateMachineService>(new RecordingStateMachine());
                 }),
             },
         };
@@ -219,6 +220,7 @@ public sealed class BuildingFixture : IDisposable
 
         protected override void OnCreate()
         {
+            Internal.Codebase.MobilePerformanceManager.Instance.Initialize(progress!);
             var root = Host.FindObjectOfType<GameplayUIRoot>(includeInactive: true)!;
             if (WireWindow)
             {
