@@ -28,6 +28,7 @@ internal static class Pictures
         BuildingViews.Write(Path.Combine(folder, "play-buildings"));
         ItemViews.Write(Path.Combine(folder, "items"));
         RatViews.Write(Path.Combine(folder, "rats"));
+        MenuViews.Write(Path.Combine(folder, "menu"));
     }
 
     private static void WriteSounds(string folder)

@@ -10,7 +10,6 @@ using Tallowmere.Internal.Codebase.Runtime.Gameplay.HeroModule;
 using Tallowmere.Internal.Codebase.Runtime.Gameplay.ItemModule;
 using Tallowmere.Internal.Codebase.Runtime.Gameplay.StatsModule;
 using Tallowmere.Internal.Codebase.Runtime.Gameplay.UIModule;
-using Tallowmere.Internal.Codebase.Runtime.MainMenu.Store;
 
 namespace Tallowmere.Content.Data;
 
@@ -25,7 +24,6 @@ internal static class StaticDataCatalog
         ("StaticData/Gameplay/Items/Storage/", typeof(GeneralItemStorageConfig)),
         ("StaticData/Gameplay/Stats/", typeof(StatsTickConfig)),
         ("StaticData/Gameplay/Camera/", typeof(CameraShakeConfig)),
-        ("StaticData/Common/Skins/", typeof(SkinConfigCollection)),
     ];
 
     public static ResourceLibrary Build()
@@ -54,6 +52,7 @@ internal static class StaticDataCatalog
         library.Register(AssetPath.CURTAIN_CONFIG, () => new CurtainConfig { Template = CurtainTemplate.Template, Sprites = CurtainPictures.Sprites });
         library.Register(AssetPath.HERO_CONFIG, HeroTemplate.Config);
         library.Register(AssetPath.GAMEPLAY_UI_CONFIG_PATH, () => new GameplayUIConfig { HudTemplate = HudTemplate.Template });
+        library.Register(SkinConfigs.Path, SkinConfigs.Load);
         foreach (var id in BuildingConfigs.Ids)
         {
             library.Register(BuildingConfigs.Folder + id, () => BuildingConfigs.Load(id));

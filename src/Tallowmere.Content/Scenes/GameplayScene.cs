@@ -8,6 +8,7 @@ using Tallowmere.Engine.Injection;
 using Tallowmere.Engine.Physics;
 using Tallowmere.Engine.Rendering;
 using Tallowmere.Engine.Scenes;
+using Tallowmere.Internal.Codebase.Runtime.AudioSourceLogic;
 using Tallowmere.Internal.Codebase.Runtime.Gameplay.Composition;
 using Tallowmere.Internal.Codebase.Runtime.Gameplay.HeroModule;
 using Tallowmere.Internal.Codebase.Runtime.Gameplay.PropsModule;
@@ -43,6 +44,10 @@ public static class GameplayScene
         return
         [
             new SceneObject("SceneContext") { Components = { new SceneContext(), new GameplayServicesSceneInstaller { commonStorageZone = NestPiles.ZoneOf(meadow), teleportService = service }, new GameplayFactorySceneInstaller() } },
+
+            // Before every sound source, so that each finds it when it starts and follows the volume sliders.
+            new SceneObject("AudioSourceRepository") { Components = { new AudioSourceRepository() } },
+            MeadowMusic(),
             new SceneObject("Sun") { EulerAngles = new Vector3(38f, 205f, 0f), Components = { new Light() } },
             new SceneObject("Main Camera") { Tag = Tags.MainCamera, Components = { new Camera { FieldOfView = 55f, NearClip = 0.05f, FarClip = 250f }, new CameraBrain(), new CameraImpulseListener() } },
             teleports,
@@ -132,7 +137,14 @@ public static class GameplayScene
         var hurt = new AudioSource { SpatialBlend = 0f };
         var death = new AudioSource { SpatialBlend = 0f };
         var view = new HeroStatsHandlerView { getDamageAudioSource = hurt, getDamageAudioClip = SoundCatalog.Hurt, dieAudioSource = death, dieAudioClip = SoundCatalog.Death };
-        return new SceneObject("HeroStatsHandlerView") { Components = { hurt, death, view } };
+        return new SceneObject("HeroStatsHandlerView") { Components = { hurt, death, view, new AudioSourceId { AudioSourceType = AudioSourceType.SFX, AudioSource = hurt }, new AudioSourceId { AudioSourceType = AudioSourceType.SFX, AudioSource = death } } };
+    }
+
+    /// <summary>The meadow's tune, on the music channel.</summary>
+    private static SceneObject MeadowMusic()
+    {
+        var music = new AudioSource { Clip = SoundCatalog.MeadowMusic, Loop = true, PlayOnStart = true, SpatialBlend = 0f, Volume = 0.45f };
+        return new SceneObject("Meadow Music") { Components = { music, new AudioSourceId { AudioSourceType = AudioSourceType.Background, AudioSource = music } } };
     }
 
     /// <summary>A broad plate far below everything, which puts back whatever falls through the world.</summary>

@@ -1,30 +1,65 @@
 using System.Numerics;
+using Tallowmere.Content.Audio;
 using Tallowmere.Content.Characters;
+using Tallowmere.Content.Data;
+using Tallowmere.Content.Effects;
+using Tallowmere.Content.Interface.Menu;
 using Tallowmere.Content.Places;
+using Tallowmere.Engine.Animation;
+using Tallowmere.Engine.Audio;
 using Tallowmere.Engine.Cameras;
 using Tallowmere.Engine.Injection;
+using Tallowmere.Engine.Particles;
 using Tallowmere.Engine.Rendering;
 using Tallowmere.Engine.Scenes;
+using Tallowmere.Internal.Codebase.Runtime.AudioSourceLogic;
+using Tallowmere.Internal.Codebase.Runtime.Gameplay.HeroModule;
+using Tallowmere.Internal.Codebase.Runtime.MainMenu;
+using Tallowmere.Internal.Codebase.Runtime.MainMenu.Store;
 
 namespace Tallowmere.Content.Scenes;
 
-/// <summary>The scene "MainMenu": a close view by the stump, the mouse asleep in front of its door in the warm light.</summary>
+/// <summary>
+/// The scene "MainMenu": a close view by the stump, the mouse asleep in front of its door in the warm
+/// light, the menu's music, and over it the menu, the store in which the mouse wakes to try on its coats,
+/// and the settings.
+/// </summary>
 public static class MainMenuScene
 {
     private static readonly Vector3 SleepingPlace = new(0.7f, 0f, 2.3f);
 
-    public static readonly SceneDefinition Definition = new(SceneNames.MainMenu, static () =>
-    [
-        new SceneObject("SceneContext") { Components = { new SceneContext() } },
-        new SceneObject("Sun") { EulerAngles = new Vector3(38f, 205f, 0f), Components = { new Light() } },
-        Camera(),
-        SleepingMouse(),
-        .. Meadow.Build(),
-    ]);
+    public static readonly SceneDefinition Definition = new(SceneNames.MainMenu, Build);
+
+    private static IReadOnlyList<SceneObject> Build()
+    {
+        var mouse = SleepingMouse();
+        var poof = SkinPoof.Create();
+        poof.Position = mouse.Position;
+        var sounds = Sounds();
+        var store = Store(mouse, poof, sounds);
+        var root = new MainMenuUIRoot();
+        var canvas = MainMenuInterface.Build(root, store, new BuyButton { ButtonAudioSource = sounds.Effects, InsufficientFundsClip = SoundCatalog.Refusal });
+        return
+        [
+            new SceneObject("SceneContext") { Components = { new SceneContext(), new MainMenuServicesInstaller() } },
+
+            // The repository comes first, so that every sound source finds it when it starts.
+            new SceneObject("AudioSourceRepository") { Components = { new AudioSourceRepository() } },
+            sounds.Host,
+            new SceneObject("Sun") { EulerAngles = new Vector3(38f, 205f, 0f), Components = { new Light() } },
+            Camera(),
+            mouse,
+            poof,
+            canvas,
+            new SceneObject("MainMenuEntryPoint") { Components = { new MainMenuEntryPoint { mainMenuUIRoot = root } } },
+            new SceneObject("ButtonClickSFXHandler") { Components = { new ButtonClickSFXHandler { audioSource = sounds.Clicks, clip = SoundCatalog.Button } } },
+            .. Meadow.Build(),
+        ];
+    }
 
     private static SceneObject Camera()
     {
-        var camera = new SceneObject("Camera") { Position = new Vector3(1.9f, 0.45f, 4.1f), Components = { new Camera { FieldOfView = 50f, NearClip = 0.05f, FarClip = 250f } } };
+        var camera = new SceneObject("Camera") { Tag = Tags.MainCamera, Position = new Vector3(1.9f, 0.45f, 4.1f), Components = { new Camera { FieldOfView = 50f, NearClip = 0.05f, FarClip = 250f } } };
         camera.Transform.LookAt(new Vector3(0.1f, 0.7f, 1.2f));
         return camera;
     }
@@ -35,7 +70,44 @@ public static class MainMenuScene
         mouse.Name = "Mouse";
         mouse.Position = SleepingPlace with { Y = MeadowTerrain.HeightAt(SleepingPlace.X, SleepingPlace.Z) };
         mouse.EulerAngles = new Vector3(0f, 125f, 0f);
-        mouse.Components.Add(new StartsWithFlag { Flag = MouseParameters.IsSleeping });
+        var animator = mouse.GetComponent<Animator>();
+        var animations = new HeroAnimationController { animator = animator };
+        mouse.Components.Add(animations);
+        mouse.Components.Add(new MainMenuCharacter { AnimationController = animations, Animator = animator });
         return mouse;
     }
+
+    private static MainMenuStore Store(SceneObject mouse, SceneObject poof, MenuSounds sounds) => new()
+    {
+        AnimationController = mouse.GetComponent<HeroAnimationController>(),
+        Animator = mouse.GetComponent<Animator>(),
+        CharacterTransform = mouse.Transform,
+        CharacterSkinnedMeshRenderer = mouse.FindDescendant(CharacterRig.ModelName)?.GetComponent<MeshRenderer>(),
+        SkinCollection = SkinConfigs.Load(),
+        MiningEffect = poof.GetComponentInChildren<ParticleEffect>(includeInactive: true),
+        MiningAudioEffect = sounds.Effects,
+        PoofAudioClip = SoundCatalog.Poof,
+        BuySuccessAudioEffect = sounds.Effects,
+        BuySuccessAudioClip = SoundCatalog.Purchase,
+    };
+
+    /// <summary>The music, the clicks and the store's sounds, each on its channel of the volume sliders.</summary>
+    private static MenuSounds Sounds()
+    {
+        var music = new AudioSource { Clip = SoundCatalog.MenuMusic, Loop = true, PlayOnStart = true, SpatialBlend = 0f, Volume = 0.6f };
+        var clicks = new AudioSource { SpatialBlend = 0f, Volume = 0.7f };
+        var effects = new AudioSource { SpatialBlend = 0f, Volume = 0.9f };
+        var host = new SceneObject("Sounds")
+        {
+            Children =
+            {
+                new SceneObject("Music") { Components = { music, new AudioSourceId { AudioSourceType = AudioSourceType.Background, AudioSource = music } } },
+                new SceneObject("Clicks") { Components = { clicks, new AudioSourceId { AudioSourceType = AudioSourceType.SFX, AudioSource = clicks } } },
+                new SceneObject("Effects") { Components = { effects, new AudioSourceId { AudioSourceType = AudioSourceType.SFX, AudioSource = effects } } },
+            },
+        };
+        return new MenuSounds(host, clicks, effects);
+    }
+
+    private sealed record MenuSounds(SceneObject Host, AudioSource Clicks, AudioSource Effects);
 }

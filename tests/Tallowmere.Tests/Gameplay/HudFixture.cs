@@ -90,14 +90,18 @@ public sealed class HudFixture : IDisposable
         },
     };
 
-    /// <summary>Hands the HUD to the registry as the scene's entry does, before the services initialise.</summary>
+    /// <summary>Hands the HUD to the registry as the scene's entry does, before the services initialise, after readying the performance settings as the boot does.</summary>
     private sealed class HudBootstrap : Component
     {
         [Inject]
         private readonly IGameplayUIService? ui = null;
 
+        [Inject]
+        private readonly IProgressService? progress = null;
+
         protected override void OnCreate()
         {
+            Internal.Codebase.MobilePerformanceManager.Instance.Initialize(progress!);
             ui!.Initialize(Host.FindObjectOfType<GameplayUIRoot>(includeInactive: true)!);
             ui.SetJoystick(0);
         }

@@ -2,6 +2,7 @@ using Tallowmere.Engine.Injection;
 using Tallowmere.Engine.Scenes;
 using Tallowmere.Internal.Codebase.Infrastructure.ProgressModule.Services;
 using Tallowmere.Internal.Codebase.Infrastructure.Services.Resource;
+using Tallowmere.Internal.Codebase.Infrastructure.Services.StateMachine;
 using Tallowmere.Internal.Codebase.Infrastructure.Services.StaticData;
 using Tallowmere.Internal.Codebase.Infrastructure.Services.Timers;
 using Tallowmere.Internal.Codebase.Infrastructure.Services.Update;
@@ -10,7 +11,7 @@ namespace Tallowmere.Tests.Harness;
 
 /// <summary>
 /// The process-wide context of a small gameplay fixture: the frame loop, timers, the given save and the game's
-/// own static data with its foods indexed, as the boot binds them, and whatever else a fixture adds.
+/// own static data with its foods indexed, as the boot binds them, a state machine that only records where it was sent, and whatever else a fixture adds.
 /// </summary>
 public static class FixtureProcess
 {
@@ -31,6 +32,7 @@ public static class FixtureProcess
                     bindings.BindInstance<ITimerService>(timers);
                     bindings.BindInstance<IProgressService>(progress);
                     bindings.BindInstance<IStaticDataService>(staticData);
+                    bindings.BindInstance<IGameStateMachineService>(new RecordingStateMachine());
                     more?.Invoke(bindings, staticData);
                 }),
             },

@@ -63,6 +63,15 @@ public sealed class XWindow
         ExternalCommand.Output("xdotool", ["windowmove", "--sync", IdText, x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture), "windowsize", "--sync", IdText, width.ToString(CultureInfo.InvariantCulture), height.ToString(CultureInfo.InvariantCulture)], display.Name);
 
     /// <summary>Takes the window off the screen, as minimising does under a window manager.</summary>
+    /// <summary>Moves the pointer to (<paramref name="x"/>, <paramref name="y"/>) inside the window and clicks the left button there, as a player would.</summary>
+    public void Click(int x, int y)
+    {
+        ExternalCommand.Output("xdotool", ["mousemove", "--window", IdText, x.ToString(CultureInfo.InvariantCulture), y.ToString(CultureInfo.InvariantCulture)], display.Name);
+        Thread.Sleep(150);
+        ExternalCommand.Output("xdotool", ["click", "1"], display.Name);
+        Thread.Sleep(150);
+    }
+
     public void Unmap() => ExternalCommand.Output("xdotool", ["windowunmap", "--sync", IdText], display.Name);
 
     public void Map() => ExternalCommand.Output("xdotool", ["windowmap", "--sync", IdText], display.Name);

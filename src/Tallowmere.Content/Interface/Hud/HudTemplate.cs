@@ -1,8 +1,10 @@
 using System.Numerics;
 using Tallowmere.Content.Audio;
+using Tallowmere.Content.Interface.Settings;
 using Tallowmere.Engine.Audio;
 using Tallowmere.Engine.Scenes;
 using Tallowmere.Engine.UI;
+using Tallowmere.Internal.Codebase.Runtime.AudioSourceLogic;
 using Tallowmere.Internal.Codebase.Runtime.Gameplay.InputModule;
 using Tallowmere.Internal.Codebase.Runtime.Gameplay.UIModule;
 
@@ -34,10 +36,11 @@ internal static class HudTemplate
         var root = new GameplayUIRoot();
         var voice = new AudioSource { SpatialBlend = 0f, IgnorePause = true, Volume = 0.7f };
         var clicks = new ClickVoice(voice, SoundCatalog.Button);
-        var hud = new SceneObject("Hud") { Components = { new Canvas { SortOrder = SortOrder }, RectLayout.Stretch(), root, voice } };
+        var hud = new SceneObject("Hud") { Components = { new Canvas { SortOrder = SortOrder }, RectLayout.Stretch(), root, voice, new AudioSourceId { AudioSourceType = AudioSourceType.SFX, AudioSource = voice } } };
 
         // Earlier children lie under later ones: the always-on content first, then the blocker over the
-        // controls, the settings button above the blocker, and the banner and fade panels over it all.
+        // controls, the banner and the fade panels, and over them all the settings button and its screen,
+        // so that the settings open at any moment of play, a fade included.
         var hints = HudWidgets.Element("KeyHints", RectLayout.Stretch(), new InputHintGUI { backingSprite = HudSprites.Shared.Shade });
         var low = HudNotices.Low(root);
         var top = HudNotices.Top(root);
@@ -51,9 +54,12 @@ internal static class HudTemplate
 
         hud.Children.Add(HudScreens.BuildWindow(root, clicks));
         hud.Children.Add(HudScreens.Blocker(root));
-        hud.Children.Add(Settings(clicks));
         hud.Children.Add(HudNotices.Banner(root));
         hud.Children.Add(HudScreens.Fades(root));
+        var settingsButton = Settings(clicks);
+        hud.Children.Add(settingsButton);
+        hud.Children.Add(SettingsScreen.Build(settingsButton.GetComponent<Button>()!, () => new ButtonClickSound { Source = voice, Clip = SoundCatalog.Button }, out var settings));
+        root.SettingsUIController = settings;
         root.OpenSettingsContent = [.. content];
         return hud;
     }

@@ -10,7 +10,7 @@ namespace Tallowmere.Internal.Codebase.Runtime.Gameplay.Composition;
 
 /// <summary>
 /// Puts the gameplay scene together: the HUD, then the hero at the start point, then (once the services have
-/// found the HUD's buttons) the saved input mode and joystick; and takes it all down when the scene goes.
+/// found the HUD's buttons) the saved input mode and joystick, with time held while the settings are open; and takes it all down when the scene goes.
 /// </summary>
 public sealed class GameplaySceneEntry : Component
 {
@@ -48,14 +48,49 @@ public sealed class GameplaySceneEntry : Component
         inputService?.SetInputModeWithSwitchScreen(progress?.SettingsData.Origin.InputTypeId == 1 ? InputMode.Keyboard : InputMode.Mobile);
         setJoystickSub = progress?.SettingsData.JoystickType.Subscribe(SetNewJoystick);
         uiFactory?.GameplayUIInstance?.BuildScreenView?.SubscribeOnHeroHealth();
+        ListenToSettings(add: true);
     }
 
     protected override void OnDestroy()
     {
+        ListenToSettings(add: false);
         setJoystickSub?.Dispose();
         setJoystickSub = null;
         uiService?.Dispose();
         inputService?.Dispose();
+    }
+
+    // Time stands still while the settings are open, and the HUD they cover steps aside.
+    private void ListenToSettings(bool add)
+    {
+        var root = uiFactory?.GameplayUIInstance;
+        if (!root.IsAlive() || root.SettingsUIController is not { } settings)
+        {
+            return;
+        }
+
+        if (add)
+        {
+            settings.OpenSettingsButton?.OnClick.AddListener(OpenSettings);
+            settings.CloseSettingsButton?.OnClick.AddListener(CloseSettings);
+        }
+        else
+        {
+            settings.OpenSettingsButton?.OnClick.RemoveListener(OpenSettings);
+            settings.CloseSettingsButton?.OnClick.RemoveListener(CloseSettings);
+        }
+    }
+
+    private void OpenSettings()
+    {
+        Time.Scale = 0f;
+        uiFactory?.GameplayUIInstance?.OpenSettings();
+    }
+
+    private void CloseSettings()
+    {
+        Time.Scale = 1f;
+        uiFactory?.GameplayUIInstance?.CloseSettings();
     }
 
     // The saved type is remembered in either mode, but only touch mode shows a joystick: keyboard players have none to use.

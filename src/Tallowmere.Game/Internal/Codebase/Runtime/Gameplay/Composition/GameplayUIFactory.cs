@@ -1,5 +1,6 @@
 using Tallowmere.Engine;
 using Tallowmere.Internal.Codebase.Infrastructure.ProgressModule.Services;
+using Tallowmere.Internal.Codebase.Infrastructure.Services.StateMachine;
 using Tallowmere.Internal.Codebase.Infrastructure.Services.StaticData;
 using Tallowmere.Internal.Codebase.Runtime.Gameplay.InputModule;
 using Tallowmere.Internal.Codebase.Runtime.Gameplay.StatsModule;
@@ -11,7 +12,7 @@ namespace Tallowmere.Internal.Codebase.Runtime.Gameplay.Composition;
 /// Makes the HUD plainly, without injection, and wires it by hand: every fading screen gets the input, the
 /// registry takes the root, and the saved joystick is chosen.
 /// </summary>
-public sealed class GameplayUIFactory(IStaticDataService staticDataService, IGameplayUIService gameplayUIService, IProgressService progressService, IInputService inputService, InventoryService inventoryService, IHeroStatsService heroStatsService) : IGameplayUIFactory
+public sealed class GameplayUIFactory(IStaticDataService staticDataService, IGameplayUIService gameplayUIService, IProgressService progressService, IInputService inputService, InventoryService inventoryService, IHeroStatsService heroStatsService, IGameStateMachineService stateMachineService) : IGameplayUIFactory
 {
     private readonly List<ScreenController> screens = [];
 
@@ -32,6 +33,13 @@ public sealed class GameplayUIFactory(IStaticDataService staticDataService, IGam
         gameplayUIService.Initialize(root);
         gameplayUIService.SetJoystick(progressService.SettingsData.JoystickType.Value);
         GameplayUIInstance = root;
+        if (root.SettingsUIController is { } settings)
+        {
+            settings.progress = progressService;
+            settings.stateMachine = stateMachineService;
+            settings.isInit = true;
+        }
+
         return root;
     }
 }

@@ -40,6 +40,7 @@ public sealed class GameplayUIRoot : Component
     public SceneObject? ToiletScreen;
     public SceneObject? BlockUIInputScreen;
     public List<SceneObject> OpenSettingsContent = [];
+    public Codebase.MainMenu.SettingsUIController? SettingsUIController;
 
     /// <summary>Hides the HUD content that the settings panel covers.</summary>
     public void OpenSettings()

@@ -1,3 +1,4 @@
+using Tallowmere.Engine.Rendering;
 using Tallowmere.Engine.Resources;
 
 namespace Tallowmere.Internal.Codebase.Runtime.MainMenu.Store;
@@ -20,7 +21,11 @@ public sealed class SkinConfigCollection : Asset
         return null;
     }
 
+    public Material? GetSkinMaterial(string? id) => GetSkinConfig(id)?.Material;
+
     public int GetSkinPrice(string? id) => GetSkinConfig(id)?.Price ?? 0;
+
+    public Sprite? GetSkinIcon(string? id) => GetSkinConfig(id)?.Icon;
 
     public string GetSkinName(string? id) => GetSkinConfig(id)?.Name?.GetLocalizedString() ?? string.Empty;
 
