@@ -96,12 +96,8 @@ public sealed class HudFixture : IDisposable
         [Inject]
         private readonly IGameplayUIService? ui = null;
 
-        [Inject]
-        private readonly IProgressService? progress = null;
-
         protected override void OnCreate()
         {
-            Internal.Codebase.MobilePerformanceManager.Instance.Initialize(progress!);
             ui!.Initialize(Host.FindObjectOfType<GameplayUIRoot>(includeInactive: true)!);
             ui.SetJoystick(0);
         }

@@ -23,6 +23,7 @@ public static class FixtureProcess
             Components =
             {
                 timers,
+                new PerformanceManagerStart { Progress = progress },
                 new InstanceInstaller(bindings =>
                 {
                     var library = bindings.Host.Resources;

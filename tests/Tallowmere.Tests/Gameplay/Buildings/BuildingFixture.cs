@@ -192,7 +192,6 @@ public sealed class BuildingFixture : IDisposable
 
         protected override void OnCreate()
         {
-            Internal.Codebase.MobilePerformanceManager.Instance.Initialize(progress!);
             var root = Host.FindObjectOfType<GameplayUIRoot>(includeInactive: true)!;
             if (WireWindow)
             {
