@@ -11,6 +11,9 @@ namespace Tallowmere.Content.Places;
 /// </summary>
 public static class LakeShore
 {
+    /// <summary>How far the lake's water reaches from its middle; a hollow that runs on below the water's level beyond it is dry.</summary>
+    public const float WaterRadius = MeadowShape.LakeRadius + 3f;
+
     /// <summary>As deep as a mouse may wade.</summary>
     public const float WadingDepth = 0.07f;
 
@@ -27,28 +30,30 @@ public static class LakeShore
     /// <summary>How far out from the middle the water is too deep to wade, at the segment nearest this bearing.</summary>
     public static float WadingRadius(float bearing) => WadingEdge.Value[Segment(bearing)];
 
-    /// <summary>The posts, as thin boxes along the wading edge, on a layer the camera passes through.</summary>
+    /// <summary>The posts, as thin boxes from each point of the wading edge to the next, on a layer the camera passes through.</summary>
     public static IEnumerable<SceneObject> Barrier()
     {
         var radii = WadingEdge.Value;
         var barrier = new SceneObject("Lake Barrier");
         for (var i = 0; i < Segments; i++)
         {
-            var bearing = (i + 0.5f) / Segments * MathF.Tau;
-            var radius = radii[i];
-            var at = MeadowShape.Lake + (Direction(bearing) * radius);
-            var length = (MathF.Tau * radius / Segments) + 0.4f;
+            var from = EdgePoint(radii, i);
+            var to = EdgePoint(radii, (i + 1) % Segments);
+            var middle = (from + to) * 0.5f;
+            var along = to - from;
             barrier.Children.Add(new SceneObject($"Post {i + 1}")
             {
                 Layer = LayerNames.Of(Layers.IgnoreRaycast),
-                Position = new Vector3(at.X, MeadowShape.WaterLevel + (PostHeight * 0.5f) - 0.3f, at.Y),
-                EulerAngles = new Vector3(0f, bearing * 180f / MathF.PI, 0f),
-                Components = { new BoxCollider { Size = new Vector3(length, PostHeight, 0.2f) } },
+                Position = new Vector3(middle.X, MeadowShape.WaterLevel + (PostHeight * 0.5f) - 0.3f, middle.Y),
+                EulerAngles = new Vector3(0f, MathF.Atan2(along.Y, -along.X) * 180f / MathF.PI, 0f),
+                Components = { new BoxCollider { Size = new Vector3(along.Length() + 0.3f, PostHeight, 0.2f) } },
             });
         }
 
         yield return barrier;
     }
+
+    private static Vector2 EdgePoint(float[] radii, int segment) => MeadowShape.Lake + (Direction((segment + 0.5f) / Segments * MathF.Tau) * radii[segment]);
 
     private static float[] Radii(float depth)
     {
@@ -61,20 +66,23 @@ public static class LakeShore
         return radii;
     }
 
-    /// <summary>Walks in from well outside the lake until the ground lies <paramref name="depth"/> under the water.</summary>
+    /// <summary>
+    /// Walks out from the lake's middle until the ground comes up to within <paramref name="depth"/> of the water:
+    /// the first such place is the shore, whatever dips lie beyond it, and the water's own rim at the most.
+    /// </summary>
     private static float EdgeAlong(float bearing, float depth)
     {
         var direction = Direction(bearing);
-        for (var radius = MeadowShape.LakeRadius * 1.6f; radius > 0f; radius -= SearchStep)
+        for (var radius = 0f; radius < WaterRadius; radius += SearchStep)
         {
             var at = MeadowShape.Lake + (direction * radius);
-            if (MeadowShape.HeightAt(at.X, at.Y) < MeadowShape.WaterLevel - depth)
+            if (MeadowShape.HeightAt(at.X, at.Y) >= MeadowShape.WaterLevel - depth)
             {
                 return radius;
             }
         }
 
-        return 0f;
+        return WaterRadius;
     }
 
     private static int Segment(float bearing)

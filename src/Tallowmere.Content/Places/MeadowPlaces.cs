@@ -52,7 +52,7 @@ public static class MeadowPlaces
         .. Plots(withBuildings),
         new Prop("FallenLog") { Turn = 62f, Solid = true, Climbable = true, Sink = 0.08f }.At(FallenLog),
         .. TheRocks(),
-        .. Cluster("BerryBush", BerryPatch, count: 7, radius: 4f, channel: 1, size: (0.85f, 1.2f), far: "BerryBushFar"),
+        .. Cluster("BerryBush", BerryPatch, count: 7, radius: 4f, channel: 1, size: (0.85f, 1.2f), far: "BerryBushFar", collider: "BerryBushFar"),
         .. Cluster("SeedGrass", SeedGrass, count: 38, radius: 5.5f, channel: 2, size: (1.2f, 1.7f), shadows: false, drawDistance: 45f),
         .. MushroomCircle(),
         .. PathLitter(),
@@ -132,7 +132,8 @@ public static class MeadowPlaces
         }
     }
 
-    private static IEnumerable<SceneObject> Cluster(string model, Vector2 centre, int count, float radius, int channel, (float Min, float Max) size, bool shadows = true, float drawDistance = 0f, string? far = null)
+    /// <summary>A scatter of one model round a place; with a <paramref name="collider"/> mesh each is solid, so that mice, rats and the camera go round it.</summary>
+    private static IEnumerable<SceneObject> Cluster(string model, Vector2 centre, int count, float radius, int channel, (float Min, float Max) size, bool shadows = true, float drawDistance = 0f, string? far = null, string? collider = null)
     {
         for (var i = 0; i < count; i++)
         {
@@ -144,7 +145,7 @@ public static class MeadowPlaces
             }
 
             var scale = size.Min + ((size.Max - size.Min) * Scatter.Scatter(i, (channel * 10) + 2));
-            yield return new Prop(model) { Turn = Scatter.Scatter(i, (channel * 10) + 3) * 360f, Size = scale, CastsShadows = shadows, DrawDistance = drawDistance, Far = far, FarFrom = 30f }.At(at);
+            yield return new Prop(model) { Turn = Scatter.Scatter(i, (channel * 10) + 3) * 360f, Size = scale, CastsShadows = shadows, DrawDistance = drawDistance, Far = far, FarFrom = 30f, Solid = collider is not null, Collider = collider }.At(at);
         }
     }
 

@@ -126,7 +126,7 @@ internal static class MeadowScenery
 
     private static IEnumerable<SceneObject> Water()
     {
-        yield return WaterSurface.Build("Lake", MeadowShape.Lake, MeadowShape.WaterLevel, MeadowShape.LakeRadius + 3f, drift: 0.05f, fadeAtRim: false);
+        yield return WaterSurface.Build("Lake", MeadowShape.Lake, MeadowShape.WaterLevel, LakeShore.WaterRadius, drift: 0.05f, fadeAtRim: false);
         for (var i = 0; i < MeadowShape.Puddles.Length; i++)
         {
             var (centre, radius) = MeadowShape.Puddles[i];

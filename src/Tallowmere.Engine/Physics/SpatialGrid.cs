@@ -13,6 +13,12 @@ internal sealed class SpatialGrid
 {
     private const int MaxCellsPerCollider = 256;
 
+    /// <summary>
+    /// Room each bucket starts with: where scenery crowds a bucket, a creature walking into it would otherwise
+    /// grow the bucket's list the first time it passes, in the middle of play.
+    /// </summary>
+    private const int BucketRoom = 8;
+
     private readonly List<Collider>[] buckets;
     private readonly int bucketMask;
     private readonly float inverseCellSize;
@@ -25,7 +31,7 @@ internal sealed class SpatialGrid
         bucketMask = bucketCountPowerOfTwo - 1;
         for (var i = 0; i < buckets.Length; i++)
         {
-            buckets[i] = [];
+            buckets[i] = new List<Collider>(BucketRoom);
         }
     }
 

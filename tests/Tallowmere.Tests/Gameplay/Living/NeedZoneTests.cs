@@ -143,6 +143,11 @@ public sealed class NeedZoneTests
             var reached = Vector2.Distance(new Vector2(hero.Position.X, hero.Position.Z), MeadowShape.Lake);
             Assert.True(reached > LakeShore.WadingRadius(bearing * MathF.PI / 180f) - 0.4f, $"At bearing {bearing} the hero waded in to {reached} m from the middle.");
             Assert.True(hud.WaterButton.Shows() && hud.WaterButton!.Interactable, $"At bearing {bearing}, {reached} m from the middle, the hero cannot drink; the ring is {lake.WaterRadius - lake.DrinkDistance} to {lake.WaterRadius} m.");
+
+            // A few strides up the bank the lake is out of reach again.
+            game.PlaceHero(MeadowShape.Lake + (direction * (reached + 6f)));
+            game.Run(0.2f);
+            Assert.False(hud.WaterButton.Shows(), $"At bearing {bearing} the lake is offered six metres up the bank.");
         }
     }
 
