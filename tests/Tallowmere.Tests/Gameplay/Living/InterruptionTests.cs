@@ -14,7 +14,8 @@ using Tallowmere.Tests.Harness;
 namespace Tallowmere.Tests.Gameplay.Living;
 
 /// <summary>
-/// Every timed action cut short by each of death, a forced sleep and a switch of input mode: afterwards the
+/// Every timed action cut short by each of death, a forced sleep and a switch of input mode, or paused by the
+/// settings opened, changed and closed by the pointer: afterwards the
 /// player can still move, jump, pick up and sleep, and no item has appeared or vanished.
 /// </summary>
 public sealed class InterruptionTests
@@ -32,6 +33,7 @@ public sealed class InterruptionTests
         Death,
         ForcedSleep,
         ModeSwitch,
+        Settings,
     }
 
     private static readonly Vector2 OpenGround = new(8f, -6f);
@@ -75,7 +77,7 @@ public sealed class InterruptionTests
         }
 
         Assert.False(Mouth(game).canDrop, "The mouth still holds what it held.");
-        if (action == TimedAction.Drinking && interruption != Interruption.ModeSwitch)
+        if (action == TimedAction.Drinking && interruption is Interruption.Death or Interruption.ForcedSleep)
         {
             Assert.True(stats.Experience.Value == experience, "A drink cut short by death or sleep still paid its experience.");
         }
@@ -141,6 +143,18 @@ public sealed class InterruptionTests
                 break;
             case Interruption.ModeSwitch:
                 game.Host.FindObjectOfType<GameplaySceneEntry>()!.UpdateInputType(InputMode.Mobile);
+                break;
+            case Interruption.Settings:
+                var settings = game.Hud().SettingsUIController!;
+                game.Click(settings.OpenSettingsButton!);
+                game.Run(0.5f);
+                Assert.True(settings.Root.Shows());
+                game.Click(settings.RuButton!);
+                game.Run(0.5f);
+                Assert.Equal("ru", game.Host.ProcessScope.Resolve<IProgressService>().SettingsData.Origin.Language);
+                game.Click(settings.CloseSettingsButton!);
+                game.RunFrames(2);
+                Assert.False(settings.Root.Shows());
                 break;
         }
     }
