@@ -163,4 +163,36 @@ public sealed class RatFightTests
         Assert.Equal(RatState.Patrol, rat.CurrentState);
         Assert.InRange(Vector3.Distance(rat.Transform.Position, next), 0f, 0.3f);
     }
+
+    [Fact]
+    public void The_settings_opened_and_closed_in_the_middle_of_a_fight_freeze_it_and_leave_the_bite_working()
+    {
+        using var folder = new SaveFolderPath();
+        using var game = RatFight.Enter(folder, keyboard: true);
+        var stats = game.Stats();
+        var rat = game.Rat(Berry);
+        game.MeetAhead(rat, 2.4f);
+        game.RunUntil(() => rat.CurrentState == RatState.Attacking, 3f, "the rat at the hero's throat");
+        game.Bite(keyboard: true);
+        game.Run(0.2f);
+
+        var settings = game.Hud().SettingsUIController!;
+        game.Click(settings.OpenSettingsButton!);
+        var health = stats.Health.Value;
+        game.Run(3f);
+        Assert.True(settings.Root.Shows());
+        Assert.Equal(health, stats.Health.Value);
+        game.Click(settings.CloseSettingsButton!);
+        game.RunFrames(2);
+        Assert.False(settings.Root.Shows());
+
+        for (var press = 0; press < 8 && rat.CurrentState != RatState.Dead; press++)
+        {
+            game.Run(1f);
+            game.Bite(keyboard: true);
+        }
+
+        game.Run(0.5f);
+        Assert.Equal(RatState.Dead, rat.CurrentState);
+    }
 }

@@ -38,7 +38,7 @@ public sealed class CommonStorage : Component
     private IStorageHandler? storageHandler;
     private CommonStorageZone? commonStorageZone;
     private EngineHost? container;
-    private ReactiveDictionary<string, int>? watchedMap;
+    private IDisposable? inventorySubscription;
 
     /// <summary>The item id of the pile's kind, taken from its configuration when the pile starts.</summary>
     public string Id { get; private set; } = string.Empty;
@@ -135,22 +135,13 @@ public sealed class CommonStorage : Component
         currentItems = ReadCount();
         RefreshSlots();
         storageHandler?.RegisterCommonStorage(this);
-        watchedMap = InventoryMap();
-        if (watchedMap is not null)
-        {
-            watchedMap.OnAddedOrUpdated += OnInventoryChanged;
-            watchedMap.OnRemoved += OnInventoryChanged;
-        }
+        inventorySubscription = InventoryMap()?.SubscribeOnChanged(OnInventoryChanged);
     }
 
     protected override void OnDestroy()
     {
-        if (watchedMap is not null)
-        {
-            watchedMap.OnAddedOrUpdated -= OnInventoryChanged;
-            watchedMap.OnRemoved -= OnInventoryChanged;
-            watchedMap = null;
-        }
+        inventorySubscription?.Dispose();
+        inventorySubscription = null;
     }
 
     private void OnInventoryChanged(string id, int count)

@@ -3,7 +3,6 @@ using Tallowmere.Engine.Injection;
 using Tallowmere.Engine.Physics;
 using Tallowmere.Engine.Platform;
 using Tallowmere.Engine.Scenes;
-using Tallowmere.Internal.Codebase.Infrastructure.ProgressModule.Models.Main;
 using Tallowmere.Internal.Codebase.Infrastructure.ProgressModule.Services;
 using Tallowmere.Internal.Codebase.Infrastructure.Services.StaticData;
 using Tallowmere.Internal.Codebase.Runtime.Gameplay.ItemModule;
@@ -27,7 +26,7 @@ public sealed class CommonStorageZone : Component
     private IStaticDataService? staticData;
     private IGameplayUIService? uiService;
     private IHeroStatsService? statsService;
-    private ReactiveDictionary<string, int>? foodMap;
+    private IDisposable? foodSubscription;
 
     /// <summary>Whether the hero is in the nest; while it is, every change of the stored food redraws the label.</summary>
     public bool IsPlayerInNest { get; private set; }
@@ -77,22 +76,13 @@ public sealed class CommonStorageZone : Component
             box.IsTrigger = true;
         }
 
-        foodMap = inventory?.ProgressService.GameProgress.InventoryData.FoodItems;
-        if (foodMap is not null)
-        {
-            foodMap.OnAddedOrUpdated += OnFoodChanged;
-            foodMap.OnRemoved += OnFoodChanged;
-        }
+        foodSubscription = inventory?.ProgressService.GameProgress.InventoryData.FoodItems.SubscribeOnChanged(OnFoodChanged);
     }
 
     protected override void OnDestroy()
     {
-        if (foodMap is not null)
-        {
-            foodMap.OnAddedOrUpdated -= OnFoodChanged;
-            foodMap.OnRemoved -= OnFoodChanged;
-            foodMap = null;
-        }
+        foodSubscription?.Dispose();
+        foodSubscription = null;
     }
 
     protected override void OnTriggerEnter(Collider other)

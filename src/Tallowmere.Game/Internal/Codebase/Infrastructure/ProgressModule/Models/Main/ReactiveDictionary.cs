@@ -63,6 +63,18 @@ public class ReactiveDictionary<TKey, TValue>
         return new DisposableAction(() => OnRemoved -= callback);
     }
 
+    /// <summary>Hears every change of a key, added, updated or removed, until the returned handle is disposed.</summary>
+    public IDisposable SubscribeOnChanged(Action<TKey, TValue> callback)
+    {
+        OnAddedOrUpdated += callback;
+        OnRemoved += callback;
+        return new DisposableAction(() =>
+        {
+            OnAddedOrUpdated -= callback;
+            OnRemoved -= callback;
+        });
+    }
+
     public TValue this[TKey key]
     {
         get => inner.TryGetValue(key, out var value)
