@@ -74,10 +74,13 @@ public static partial class EducationScene
     /// <summary>What the gameplay's HUD offers that the lesson does not teach: the settings, the building window and the key hints.</summary>
     private static SceneObject HideGameplayOnly(SceneObject hud, GameplayUIRoot root)
     {
-        foreach (var name in new[] { HudTemplate.SettingsButtonName, "KeyHints", "LowCentre" })
+        foreach (var name in new[] { HudTemplate.SettingsButtonName, "LowCentre" })
         {
             hud.FindDescendant(name)?.SetActive(false);
         }
+
+        // The key hints belong to play's input service, which this scene has not: the lesson is taught on the stick.
+        hud.FindDescendant("KeyHints")?.Transform.SetParent(null);
 
         root.BuildWindow?.SetActive(false);
         root.EatProgressBar?.SceneObject.SetActive(false);

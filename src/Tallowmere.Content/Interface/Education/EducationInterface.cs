@@ -106,7 +106,7 @@ internal static class EducationInterface
 
     private static SceneObject Overlay(EducationWidgets widgets)
     {
-        var group = new CanvasGroup { BlocksRaycasts = false };
+        var group = new CanvasGroup();
         var highlight = RectLayout.At(Anchor.Center, Vector2.Zero, new Vector2(100f));
         var frame = new SceneObject("TutorialHighlight")
         {
