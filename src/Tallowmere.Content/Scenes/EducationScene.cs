@@ -15,6 +15,7 @@ using Tallowmere.Engine.Scenes;
 using Tallowmere.Internal.Codebase.Runtime.AudioSourceLogic;
 using Tallowmere.Internal.Codebase.Runtime.EducationModule;
 using Tallowmere.Internal.Codebase.Runtime.Gameplay.HeroModule;
+using Tallowmere.Internal.Codebase.Runtime.Gameplay.PropsModule;
 using Tallowmere.Internal.Codebase.Runtime.Gameplay.UIModule;
 
 namespace Tallowmere.Content.Scenes;
@@ -30,7 +31,7 @@ public static partial class EducationScene
     public static readonly Vector2 GoalInMeadow = new(-14f, 30f);
 
     /// <summary>How far behind the goal the mouse wakes, facing it.</summary>
-    public const float WalkLength = 6f;
+    public const float WalkLength = 4f;
 
     /// <summary>The meadow is moved by this much, so that the goal on its ground is the lesson's fixed point.</summary>
     public static Vector3 Shift => EducationMovementController.FallbackPosition - Ground(GoalInMeadow);
@@ -74,7 +75,7 @@ public static partial class EducationScene
     /// <summary>What the gameplay's HUD offers that the lesson does not teach: the settings, the building window and the key hints.</summary>
     private static SceneObject HideGameplayOnly(SceneObject hud, GameplayUIRoot root)
     {
-        foreach (var name in new[] { HudTemplate.SettingsButtonName, "LowCentre" })
+        foreach (var name in new[] { HudTemplate.SettingsButtonName, "ItemInfo" })
         {
             hud.FindDescendant(name)?.SetActive(false);
         }
@@ -149,10 +150,11 @@ public static partial class EducationScene
         var goal = Ground(GoalInMeadow);
         var target = new SceneObject("MoveTarget") { Position = goal };
         var marker = GoalMarker(goal);
-        var seed = new SceneObject("Seed") { Position = goal + new Vector3(1.1f, 0.02f, 0f), Scale = new Vector3(1.4f), Active = false, Components = { new MeshRenderer { Mesh = ModelCatalog.Get("Seed") } } };
+        // The seed lies just before the mouse's nose wherever the walk ended, so the pick-up is seen and believed.
+        var seed = new SceneObject("Seed") { Position = new Vector3(0f, 0.03f, 0.3f), Scale = new Vector3(3f), Active = false, Components = { new MeshRenderer { Mesh = ModelCatalog.Get("Seed") } } };
+        mouse.Children.Add(seed);
         world.Children.Add(target);
         world.Children.Add(marker);
-        world.Children.Add(seed);
         var movement = new EducationMovementController
         {
             joystick = root.JoystickStatic,
@@ -165,9 +167,14 @@ public static partial class EducationScene
         };
         mouse.Components.Add(movement);
 
-        var walk = Shot(world, "EducationCamera", start + new Vector3(-3.2f, 1.7f, 0.8f), goal + new Vector3(2f, 0.3f, 0f), active: true);
-        var meal = Shot(world, "EducationCameraPickupDropEat", goal + new Vector3(0.6f, 0.75f, 2.3f), goal + new Vector3(0.5f, 0.2f, 0f), active: true);
-        var end = Shot(world, "EducationCameraEnd", goal + new Vector3(2.2f, 0.5f, -1.2f), goal + new Vector3(0f, 0.15f, 0f), active: false);
+        // Behind and beside the mouse, low, so that it stands above the dialogue box with the goal ahead of it.
+        var walk = Shot(world, "EducationCamera", start + new Vector3(-2f, 0.9f, -1.4f), start + new Vector3(1f, 0f, 0f), active: true);
+
+        // The meal from the side and the sleep from the front, both turned to the mouse wherever the walk left it.
+        var meal = Shot(world, "EducationCameraPickupDropEat", goal + new Vector3(-0.5f, 0.55f, 1.7f), goal, active: true);
+        meal.LookAt = mouse.Transform;
+        var end = Shot(world, "EducationCameraEnd", goal + new Vector3(0.8f, 0.45f, -1.3f), goal, active: false);
+        end.LookAt = mouse.Transform;
         return new LessonParts(character, movement, marker, seed, mouth, seedInMouth, walk, meal, end);
     }
 
@@ -175,19 +182,29 @@ public static partial class EducationScene
     private static (SceneObject Mouth, SceneObject Seed) Mouth(SceneObject mouse)
     {
         var head = mouse.FindDescendant(RodentBones.Head) ?? mouse;
-        var seed = new SceneObject("ItemInMouth") { Scale = new Vector3(1.4f), Components = { new MeshRenderer { Mesh = ModelCatalog.Get("Seed") } } };
+        var seed = new SceneObject("ItemInMouth") { Scale = new Vector3(2.4f), Components = { new MeshRenderer { Mesh = ModelCatalog.Get("Seed") } } };
         var mouth = new SceneObject("MouthPivot") { Position = HeroTemplate.MouthOnHead, Active = false, Children = { seed } };
         head.Children.Add(mouth);
         return (mouth, seed);
     }
 
-    /// <summary>A green marker over the ground where the walk ends, the same shape that marks a building's plot in play.</summary>
+    /// <summary>A green crystal that floats and turns over the ground where the walk ends, easy to find from afar.</summary>
     private static SceneObject GoalMarker(Vector3 at) => new("FX_Green")
     {
-        Position = at + new Vector3(0f, 0.7f, 0f),
-        Scale = new Vector3(1.6f),
+        Position = at + new Vector3(0f, 0.35f, 0f),
         Active = false,
-        Components = { new MeshRenderer { Mesh = ModelCatalog.Get("BuildMarker"), Material = GoalGlow, CastsShadows = false } },
+        Children =
+        {
+            new SceneObject("Crystal")
+            {
+                Scale = new Vector3(0.9f),
+                Components =
+                {
+                    new MeshRenderer { Mesh = ModelCatalog.Get("Crystal"), Material = GoalGlow, CastsShadows = false },
+                    new CrystalFloat { randomizeSettings = false, floatHeight = 0.12f, floatSpeed = 1.6f, rotationSpeed = 40f },
+                },
+            },
+        },
     };
 
     private static readonly Material GoalGlow = new("GoalGlow") { IsTransparent = true, Tint = new Color(0.5f, 1f, 0.45f, 0.85f), CastsShadows = false };
