@@ -81,7 +81,11 @@ public static partial class EducationScene
         }
 
         // The key hints belong to play's input service, which this scene has not: the lesson is taught on the stick.
+        // The settings screen stays out too: it would apply and write the settings, and a first run writes nothing
+        // until the lesson is done.
         hud.FindDescendant("KeyHints")?.Transform.SetParent(null);
+        root.SettingsUIController?.SceneObject.Transform.SetParent(null);
+        root.SettingsUIController = null;
 
         root.BuildWindow?.SetActive(false);
         root.EatProgressBar?.SceneObject.SetActive(false);
