@@ -15,14 +15,14 @@ public static partial class EducationScene
     private static readonly (string Caption, Vector3[] Path, Vector3 Subject)[] Flights =
     [
         ("Intro.Lake", [new(6f, 4f, 7.5f), new(14f, 10f, 5.5f), new(20f, 17f, 4f)], new(MeadowShape.Lake.X, 0.2f, MeadowShape.Lake.Y)),
-        ("Intro.Oak", [.. new[] { 15f, 45f, 80f }.Select(degrees => OakArc(degrees))], new(MeadowPlaces.Oak.X, 4.5f, MeadowPlaces.Oak.Y)),
+        ("Intro.Oak", [.. new[] { 30f, 55f, 80f }.Select(degrees => OakArc(degrees))], new(MeadowPlaces.Oak.X, 4.5f, MeadowPlaces.Oak.Y)),
         ("Intro.Stump", [new(9f, 13f, 4.5f), new(4.5f, 8.5f, 2.6f), new(1.4f, 5.6f, 1.3f)], new(0f, 1.1f, 1.5f)),
     ];
 
     private static Vector3 OakArc(float degrees)
     {
         var (sin, cos) = MathF.SinCos(degrees * MathF.PI / 180f);
-        return new Vector3(MeadowPlaces.Oak.X + (14f * cos), MeadowPlaces.Oak.Y + (14f * sin), 5.5f - (degrees / 60f));
+        return new Vector3(MeadowPlaces.Oak.X + (19f * cos), MeadowPlaces.Oak.Y + (19f * sin), 3.6f - (degrees / 80f));
     }
 
     private static IntroParts Intro(SceneObject world, EducationWidgets widgets)

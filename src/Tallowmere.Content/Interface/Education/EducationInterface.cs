@@ -29,7 +29,9 @@ internal static class EducationInterface
     public static SceneObject Build(EducationWidgets widgets)
     {
         var canvas = new SceneObject("EducationCanvas") { Components = { new Canvas { SortOrder = SortOrder }, RectLayout.Stretch() } };
-        canvas.Children.Add(Caption(widgets));
+        var caption = Caption(widgets);
+        canvas.Children.Add(HudWidgets.Element("CinematicShade", RectLayout.At(Anchor.Bottom, new Vector2(0f, 95f), new Vector2(1500f, 170f)), HudWidgets.Picture(HudSprites.Shared.Shade, new Color(0f, 0f, 0f, 0.55f)), new CanvasGroup { Alpha = 0f, BlocksRaycasts = false }, new CaptionShade { Caption = widgets.Caption }));
+        canvas.Children.Add(caption);
         canvas.Children.Add(SkipButton(widgets));
         canvas.Children.Add(FingerPointer(widgets));
         canvas.Children.Add(widgets.PickupTap = Tap("ClickAnimation_PickupButton", 150f));
