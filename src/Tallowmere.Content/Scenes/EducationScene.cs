@@ -177,7 +177,7 @@ public static partial class EducationScene
         // The meal from the side and the sleep from the front, both turned to the mouse wherever the walk left it.
         var meal = Shot(world, "EducationCameraPickupDropEat", goal + new Vector3(-0.5f, 0.55f, 1.7f), goal, active: true);
         meal.LookAt = mouse.Transform;
-        var end = Shot(world, "EducationCameraEnd", goal + new Vector3(0.8f, 0.45f, -1.3f), goal, active: false);
+        var end = Shot(world, "EducationCameraEnd", goal + new Vector3(0.3f, 0.75f, -0.8f), goal, active: false);
         end.LookAt = mouse.Transform;
         return new LessonParts(character, movement, marker, seed, mouth, seedInMouth, walk, meal, end);
     }
