@@ -1,6 +1,7 @@
 using Tallowmere.Engine.Injection;
 using Tallowmere.Internal.Codebase.Infrastructure.ProgressModule.Formats;
 using Tallowmere.Internal.Codebase.Infrastructure.ProgressModule.Services;
+using Tallowmere.Internal.Codebase.Infrastructure.Services.CrashReporting;
 using Tallowmere.Internal.Codebase.Infrastructure.Services.Curtain;
 using Tallowmere.Internal.Codebase.Infrastructure.Services.Resource;
 using Tallowmere.Internal.Codebase.Infrastructure.Services.Scene;
@@ -31,6 +32,7 @@ public sealed class ServiceInstaller : Installer
         bindings.Bind<IStaticDataService, StaticDataService>().Eager();
         bindings.BindSelf<InventoryService>().Eager();
         bindings.BindInstance<IProgressService>(BuildProgressService(bindings));
+        bindings.BindInstance<ICrashReporting>(new LocalCrashReports(bindings.Host.Application.DataFolder));
     }
 
     private MobileProgressService BuildProgressService(Bindings bindings) =>

@@ -1,0 +1,125 @@
+using System.Buffers.Binary;
+using System.IO.Compression;
+using Tallowmere.Engine.Cameras;
+using Tallowmere.Engine.Input;
+using Tallowmere.Engine.Platform;
+using Tallowmere.Engine.Rendering;
+using Tallowmere.Engine.Scenes;
+using Tallowmere.Internal.Codebase;
+using Tallowmere.Tests.Harness;
+
+namespace Tallowmere.Tests.Develop;
+
+/// <summary>The developers' pieces: the log switch, debug-only objects, the screenshot and the test crashes.</summary>
+public sealed class DeveloperToolTests
+{
+    private static SceneObject Manager(DevelopConfiguration config) => new("DevelopManager") { Components = { new DevelopManager { Config = config } } };
+
+    [Fact]
+    public void With_the_debug_log_off_nothing_is_written_once_the_manager_exists_and_debug_only_objects_hide()
+    {
+        var journal = new Journal();
+        using var game = TestGame.Start(new TestContent(TestContent.Scene(
+            "S",
+            () => Manager(new DevelopConfiguration { EnableAllDebugLog = false, IsDebugMode = false }),
+            () => new SceneObject("Debug overlay") { Components = { new Probe { Journal = journal, Label = "overlay" }, new AutoToggleOnDevelopManager() } })));
+        var lines = game.LogCapture.Lines.Count;
+        Log.Info("after the manager");
+        Log.Error("an error after the manager");
+        Assert.Equal(lines, game.LogCapture.Lines.Count);
+
+        var overlay = game.Host.FindByName("Debug overlay") ?? game.Host.FindObjectOfType<AutoToggleOnDevelopManager>(includeInactive: true)!.SceneObject;
+        Assert.False(overlay.ActiveSelf);
+        Assert.All(overlay.Components, component => Assert.False(component.Enabled));
+        game.RunFrames(3);
+        Assert.DoesNotContain("overlay.Frame", journal);
+    }
+
+    [Fact]
+    public void F12_saves_the_main_cameras_view_as_a_1920_by_1080_png_named_by_the_second()
+    {
+        using var game = TestGame.Start(new TestContent(TestContent.Scene(
+            "S",
+            () => new SceneObject("Main Camera") { Tag = Tallowmere.Tags.MainCamera, Components = { new Camera() } },
+            () => new SceneObject("Screenshots") { Components = { new ScreenshotTaker() } })));
+        game.Host.Rendering.ImageRenderer = new SolidPicture(200, 120, 40);
+
+        game.Tap(Key.F12);
+        game.RunFrames(2);
+        game.Host.FindObjectOfType<ScreenshotTaker>()!.TakeScreenshot();
+        game.RunFrames(2);
+
+        // Two within the same second share a name: the second overwrites the first.
+        var shots = Directory.GetFiles(Path.Combine(game.Host.Application.DataFolder, "Screenshots"), "screenshot_*.png");
+        Assert.InRange(shots.Length, 1, 2);
+        var (width, height, pixel) = ReadPng(File.ReadAllBytes(shots[0]));
+        Assert.Equal((1920, 1080), (width, height));
+        Assert.Equal((200, 120, 40), pixel);
+        Assert.True(game.LogCapture.Contains(LogLevel.Info, "Screenshot saved: "));
+    }
+
+    [Fact]
+    public void Without_a_main_camera_the_screenshot_says_so_and_writes_nothing()
+    {
+        using var game = TestGame.Start(new TestContent(TestContent.Scene("S", () => new SceneObject("Screenshots") { Components = { new ScreenshotTaker() } })));
+        game.Host.Rendering.ImageRenderer = new SolidPicture(1, 2, 3);
+        game.LogCapture.Expect("Main Camera not found!");
+        game.Host.FindObjectOfType<ScreenshotTaker>()!.TakeScreenshot();
+        game.RunFrames(2);
+        Assert.Empty(Directory.GetFiles(Path.Combine(game.Host.Application.DataFolder, "Screenshots")));
+        Assert.True(game.LogCapture.Contains(LogLevel.Error, "Main Camera not found!"));
+    }
+
+    [Theory]
+    [InlineData(true, 3)]
+    [InlineData(false, 0)]
+    public void The_crash_test_throws_in_its_first_frame_and_every_sixty_one_after_only_when_switched_on(bool on, int expected)
+    {
+        using var game = TestGame.Start(new TestContent(TestContent.Scene(
+            "S",
+            () => Manager(new DevelopConfiguration { EnableAllDebugLog = true, EnableCrashReportTest = on }),
+            () => new SceneObject("Tester") { Components = { new CrashReportTester() } })));
+        game.LogCapture.Expect("test exception please ignore");
+        game.RunFrames(125);
+        Assert.Equal(expected, game.LogCapture.Lines.Count(line => line.Level == LogLevel.Exception && line.Message.Contains("test exception please ignore", StringComparison.Ordinal)));
+    }
+
+    private static (int Width, int Height, (int R, int G, int B) Pixel) ReadPng(byte[] png)
+    {
+        Assert.Equal(new byte[] { 137, 80, 78, 71, 13, 10, 26, 10 }, png[..8]);
+        var width = BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(16));
+        var height = BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(20));
+        using var packed = new MemoryStream();
+        for (var at = 8; at < png.Length;)
+        {
+            var length = BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(at));
+            if (System.Text.Encoding.ASCII.GetString(png, at + 4, 4) == "IDAT")
+            {
+                packed.Write(png, at + 8, length);
+            }
+
+            at += 12 + length;
+        }
+
+        packed.Position = 0;
+        using var zlib = new ZLibStream(packed, CompressionMode.Decompress);
+        var row = new byte[1 + (width * 3)];
+        zlib.ReadExactly(row);
+        return (width, height, (row[1], row[2], row[3]));
+    }
+
+    /// <summary>A renderer that sees one colour everywhere.</summary>
+    private sealed class SolidPicture(byte r, byte g, byte b) : IImageRenderer
+    {
+        public byte[] Render(Camera camera, int width, int height, bool transparentBackground = false)
+        {
+            var pixels = new byte[width * height * 4];
+            for (var i = 0; i < pixels.Length; i += 4)
+            {
+                (pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]) = (r, g, b, 255);
+            }
+
+            return pixels;
+        }
+    }
+}
