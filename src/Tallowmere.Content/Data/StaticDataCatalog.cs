@@ -5,6 +5,7 @@ using Tallowmere.Content.Items;
 using Tallowmere.Engine.Resources;
 using Tallowmere.Internal.Codebase.Infrastructure.AssetManagement;
 using Tallowmere.Internal.Codebase.Infrastructure.Common.Curtain;
+using Tallowmere.Internal.Codebase.Runtime.EducationModule;
 using Tallowmere.Internal.Codebase.Runtime.Gameplay.FoodStorageModule;
 using Tallowmere.Internal.Codebase.Runtime.Gameplay.HeroModule;
 using Tallowmere.Internal.Codebase.Runtime.Gameplay.ItemModule;
@@ -24,6 +25,7 @@ internal static class StaticDataCatalog
         ("StaticData/Gameplay/Items/Storage/", typeof(GeneralItemStorageConfig)),
         ("StaticData/Gameplay/Stats/", typeof(StatsTickConfig)),
         ("StaticData/Gameplay/Camera/", typeof(CameraShakeConfig)),
+        (TutorialList.Folder, typeof(TutorialList)),
     ];
 
     public static ResourceLibrary Build()

@@ -1,0 +1,54 @@
+using System.Numerics;
+using Tallowmere.Content.Interface.Education;
+using Tallowmere.Content.Places;
+using Tallowmere.Engine.Cameras;
+using Tallowmere.Engine.Localization;
+using Tallowmere.Engine.Scenes;
+using Tallowmere.Internal.Codebase.Runtime.EducationModule;
+
+namespace Tallowmere.Content.Scenes;
+
+/// <summary>The intro's three flights: along the lake's shore, round the old oak, and down to the stump's door.</summary>
+public static partial class EducationScene
+{
+    /// <summary>Each flight: the words shown on it, the points it passes as (x, z, height over the ground), and what it films.</summary>
+    private static readonly (string Caption, Vector3[] Path, Vector3 Subject)[] Flights =
+    [
+        ("Intro.Lake", [new(6f, 4f, 7.5f), new(14f, 10f, 5.5f), new(20f, 17f, 4f)], new(MeadowShape.Lake.X, 0.2f, MeadowShape.Lake.Y)),
+        ("Intro.Oak", [.. new[] { 30f, 55f, 80f }.Select(degrees => OakArc(degrees))], new(MeadowPlaces.Oak.X, 4.5f, MeadowPlaces.Oak.Y)),
+        ("Intro.Stump", [new(9f, 13f, 4.5f), new(4.5f, 8.5f, 2.6f), new(1.4f, 5.6f, 1.3f)], new(0f, 1.1f, 1.5f)),
+    ];
+
+    private static Vector3 OakArc(float degrees)
+    {
+        var (sin, cos) = MathF.SinCos(degrees * MathF.PI / 180f);
+        return new Vector3(MeadowPlaces.Oak.X + (19f * cos), MeadowPlaces.Oak.Y + (19f * sin), 3.6f - (degrees / 80f));
+    }
+
+    private static IntroParts Intro(SceneObject world, EducationWidgets widgets)
+    {
+        var steps = new List<CinematicIntro.CinematicStep>();
+        for (var i = 0; i < Flights.Length; i++)
+        {
+            var (caption, path, subject) = Flights[i];
+            var track = new DollyTrack();
+            foreach (var point in path)
+            {
+                track.Waypoints.Add(new Vector3(point.X, MeadowTerrain.HeightAt(point.X, point.Y) + point.Z, point.Y));
+            }
+
+            var trackObject = new SceneObject($"DollyTrack {i + 1}") { Components = { track } };
+            var look = new SceneObject($"Intro Subject {i + 1}") { Position = subject with { Y = subject.Y + MeadowTerrain.HeightAt(subject.X, subject.Z) } };
+            var camera = new VirtualCamera { Priority = 10, FieldOfView = 50f, Body = new TrackedDolly { Track = track }, Follow = trackObject.Transform, LookAt = look.Transform };
+            var shot = new SceneObject($"Intro Camera {i + 1}") { Components = { camera } };
+            world.Children.Add(trackObject);
+            world.Children.Add(look);
+            world.Children.Add(shot);
+            steps.Add(new CinematicIntro.CinematicStep { virtualCamera = camera, dollyTrack = trackObject, text = new LocalizedString(Table, caption) });
+        }
+
+        return new IntroParts(new CinematicIntro { cinematicSteps = [.. steps], cinematicText = widgets.Caption });
+    }
+
+    private sealed record IntroParts(CinematicIntro Intro);
+}

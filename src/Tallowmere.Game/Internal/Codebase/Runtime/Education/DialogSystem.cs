@@ -1,0 +1,148 @@
+using System.Collections;
+using Tallowmere.Engine.Audio;
+using Tallowmere.Engine.Input;
+using Tallowmere.Engine.Localization;
+using Tallowmere.Engine.Rendering;
+using Tallowmere.Engine.Scenes;
+using Tallowmere.Engine.UI;
+
+namespace Tallowmere.Internal.Codebase.Runtime.EducationModule;
+
+/// <summary>
+/// The dialogue box: types each line out with a soft tick, lets a press finish the line at once, waits for a
+/// further press before the next one, and after the last line calls back and hides.
+/// </summary>
+public sealed class DialogSystem : Component
+{
+    public CanvasGroup? DialogCanvas;
+    public SceneObject? Panel;
+    public Image? CharacterIcon;
+    public Text? DialogText;
+    public float LettersPerSecond = 30f;
+    public AudioSource? audioSource;
+    public AudioClip? typingClip;
+    public float typingVolume = 0.7f;
+    public float pitchRange = 0.1f;
+
+    private Action? onDialogComplete;
+    private IReadOnlyList<LocalizedString> linesToShow = [];
+    private bool isTypingLine;
+    private bool dialogActive;
+
+    // The frame in which a press cut a line short. That press has done its work: it must not also count as
+    // the press that moves on, or a quick reader would lose the line before seeing it whole.
+    private long completedByPressFrame = -1;
+
+    public bool IsActive => dialogActive;
+
+    public bool IsTypingLine => isTypingLine;
+
+    public void ShowDialog(IReadOnlyList<LocalizedString> lines, Sprite? icon, Action? callback)
+    {
+        Panel?.SetActive(true);
+        if (icon is not null && CharacterIcon is not null)
+        {
+            CharacterIcon.Sprite = icon;
+        }
+
+        if (DialogCanvas is not null)
+        {
+            DialogCanvas.Alpha = 1f;
+            DialogCanvas.BlocksRaycasts = true;
+        }
+
+        onDialogComplete = callback;
+        dialogActive = true;
+        linesToShow = lines;
+        StartRoutine(DialogueRoutine());
+    }
+
+    public void HideDialog()
+    {
+        if (DialogCanvas is not null)
+        {
+            DialogCanvas.Alpha = 0f;
+            DialogCanvas.BlocksRaycasts = false;
+        }
+
+        Panel?.SetActive(false);
+        dialogActive = false;
+    }
+
+    protected override void OnFrame()
+    {
+        if (dialogActive && isTypingLine && PressedThisFrame())
+        {
+            isTypingLine = false;
+            completedByPressFrame = Time.FrameCount;
+        }
+    }
+
+    private IEnumerator DialogueRoutine()
+    {
+        for (var i = 0; i < linesToShow.Count; i++)
+        {
+            var text = linesToShow[i].GetLocalizedString();
+            yield return StartRoutine(TypeLine(text));
+            yield return StartRoutine(WaitForClick());
+        }
+
+        onDialogComplete?.Invoke();
+        HideDialog();
+    }
+
+    private IEnumerator TypeLine(string line)
+    {
+        isTypingLine = true;
+        if (DialogText is not null)
+        {
+            DialogText.Value = string.Empty;
+        }
+
+        var delay = 1f / LettersPerSecond;
+        foreach (var character in line)
+        {
+            if (!isTypingLine)
+            {
+                if (DialogText is not null)
+                {
+                    DialogText.Value = line;
+                }
+
+                break;
+            }
+
+            if (DialogText is not null)
+            {
+                DialogText.Value += character;
+            }
+
+            PlayTypingSound();
+            yield return WaitForSecondsCache.Get(delay);
+        }
+
+        isTypingLine = false;
+    }
+
+    private IEnumerator WaitForClick()
+    {
+        while (!PressedThisFrame() || completedByPressFrame == Time.FrameCount)
+        {
+            yield return null;
+        }
+    }
+
+    // The engine drives the primary button from the first touch, so a tap on a phone reads the same.
+    private bool PressedThisFrame() => Input.IsButtonPressed(PointerButton.Left);
+
+    private void PlayTypingSound()
+    {
+        if (audioSource is null || typingClip is null)
+        {
+            return;
+        }
+
+        audioSource.Pitch = 1f + Host.Random.Range(-pitchRange, pitchRange);
+        audioSource.PlayOneShot(typingClip, typingVolume);
+    }
+}
