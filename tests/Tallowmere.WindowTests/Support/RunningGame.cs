@@ -60,6 +60,23 @@ public sealed class RunningGame : IDisposable
         }
     }
 
+    /// <summary>Takes screenshots until the window shows a picture that differs from <paramref name="before"/> over most of its area.</summary>
+    public bool WaitForChangeFrom(Screenshot before, TimeSpan timeout)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed < timeout)
+        {
+            if (Screenshot.Take(Display).ShareChangedFrom(before, Window.Geometry()) > 0.5)
+            {
+                return true;
+            }
+
+            Thread.Sleep(100);
+        }
+
+        return false;
+    }
+
     public void Dispose()
     {
         Game.Dispose();

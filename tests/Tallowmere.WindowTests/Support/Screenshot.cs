@@ -60,6 +60,29 @@ public sealed class Screenshot
         return total == 0 ? 0 : (double)matching / total;
     }
 
+    /// <summary>The share of pixels in the rectangle that differ from <paramref name="other"/> by more than <paramref name="tolerance"/> on some channel.</summary>
+    public double ShareChangedFrom(Screenshot other, WindowGeometry area, int tolerance = 12)
+    {
+        ArgumentNullException.ThrowIfNull(other);
+        var changed = 0;
+        var total = 0;
+        for (var y = Math.Max(0, area.Y); y < Math.Min(Math.Min(Height, other.Height), area.Y + area.Height); y++)
+        {
+            for (var x = Math.Max(0, area.X); x < Math.Min(Math.Min(Width, other.Width), area.X + area.Width); x++)
+            {
+                var (r, g, b) = Pixel(x, y);
+                var (otherR, otherG, otherB) = other.Pixel(x, y);
+                total++;
+                if (Math.Abs(r - otherR) > tolerance || Math.Abs(g - otherG) > tolerance || Math.Abs(b - otherB) > tolerance)
+                {
+                    changed++;
+                }
+            }
+        }
+
+        return total == 0 ? 0 : (double)changed / total;
+    }
+
     /// <summary>Reads a binary PPM (P6) with 8-bit channels.</summary>
     private static Screenshot FromPpm(byte[] file)
     {
