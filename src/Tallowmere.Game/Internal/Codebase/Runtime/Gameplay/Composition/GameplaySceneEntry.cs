@@ -3,6 +3,7 @@ using Tallowmere.Engine.Scenes;
 using Tallowmere.Internal.Codebase.Infrastructure.ProgressModule.Services;
 using Tallowmere.Internal.Codebase.Runtime.Gameplay.HeroModule;
 using Tallowmere.Internal.Codebase.Runtime.Gameplay.InputModule;
+using Tallowmere.Internal.Codebase.Runtime.Gameplay.StatsModule;
 using Tallowmere.Internal.Codebase.Runtime.Gameplay.StumpHome;
 using Tallowmere.Internal.Codebase.Runtime.Gameplay.UIModule;
 
@@ -19,17 +20,21 @@ public sealed class GameplaySceneEntry : Component
     private IProgressService? progress;
     private IInputService? inputService;
     private IHeroFactory? heroFactory;
+    private InventoryService? inventoryService;
+    private IHeroStatsService? statsService;
     private TeleportService? teleportService;
     private IDisposable? setJoystickSub;
 
     [Inject]
-    public void Constructor(IGameplayUIFactory uiFactory, IGameplayUIService uiService, IProgressService progress, IInputService inputService, IHeroFactory heroFactory, TeleportService teleportService)
+    public void Constructor(IGameplayUIFactory uiFactory, IGameplayUIService uiService, IProgressService progress, IInputService inputService, IHeroFactory heroFactory, InventoryService inventoryService, IHeroStatsService statsService, TeleportService teleportService)
     {
         this.uiFactory = uiFactory;
         this.uiService = uiService;
         this.progress = progress;
         this.inputService = inputService;
         this.heroFactory = heroFactory;
+        this.inventoryService = inventoryService;
+        this.statsService = statsService;
         this.teleportService = teleportService;
     }
 
@@ -46,9 +51,9 @@ public sealed class GameplaySceneEntry : Component
     protected override void OnStart()
     {
         inputService?.SetInputModeWithSwitchScreen(progress?.SettingsData.Origin.InputTypeId == 1 ? InputMode.Keyboard : InputMode.Mobile);
+        ListenToSettings(add: true);
         setJoystickSub = progress?.SettingsData.JoystickType.Subscribe(SetNewJoystick);
         uiFactory?.GameplayUIInstance?.BuildScreenView?.SubscribeOnHeroHealth();
-        ListenToSettings(add: true);
     }
 
     protected override void OnDestroy()

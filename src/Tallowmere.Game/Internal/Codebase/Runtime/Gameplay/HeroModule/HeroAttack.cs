@@ -49,6 +49,9 @@ public sealed class HeroAttack : Component
 
     public bool Attacking { get; private set; }
 
+    /// <summary>The authoring step: a bite without its body set takes the character controller beside it.</summary>
+    public void Validate() => characterController ??= SceneObject.GetComponent<CharacterController>();
+
     public void Constructor(IGameplayUIService gameplayUIService, IInputService inputService, Hero hero)
     {
         this.gameplayUIService = gameplayUIService;

@@ -10,6 +10,15 @@ public sealed class AutoRespawnHero : Component
 {
     private static readonly Vector3 NoRespawnPoint = new(0f, 20f, 0f);
 
+    /// <summary>The authoring step: a catcher whose collider is off would let the hero fall for ever.</summary>
+    public void Validate()
+    {
+        if (SceneObject.GetComponent<Collider>() is { } collider)
+        {
+            collider.Enabled = true;
+        }
+    }
+
     protected override void OnContactStay(Collider other)
     {
         if (other.SceneObject.Tag != Tags.Player)

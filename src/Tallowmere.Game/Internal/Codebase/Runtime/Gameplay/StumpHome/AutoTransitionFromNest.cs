@@ -8,6 +8,15 @@ public sealed class AutoTransitionFromNest : Component
 {
     public ExitInNest? exitFromNest;
 
+    /// <summary>Makes the door's collider a trigger: the hero walks into it, not against it.</summary>
+    public void Validate()
+    {
+        if (SceneObject.GetComponent<Collider>() is { } collider)
+        {
+            collider.IsTrigger = true;
+        }
+    }
+
     protected override void OnTriggerEnter(Collider other)
     {
         if (other.SceneObject.Tag == Tags.Player)

@@ -35,12 +35,12 @@ public sealed class GameplayUIRoot : Component
     public Text? LevelText;
     public FoodAmountView? FoodAmount;
     public UpgradeLevelView? UpgradeLevelView;
+    public Codebase.MainMenu.SettingsUIController? SettingsUIController;
     public SceneObject? SleepScreen;
     public SceneObject? DeathScreen;
     public SceneObject? ToiletScreen;
     public SceneObject? BlockUIInputScreen;
     public List<SceneObject> OpenSettingsContent = [];
-    public Codebase.MainMenu.SettingsUIController? SettingsUIController;
 
     /// <summary>Hides the HUD content that the settings panel covers.</summary>
     public void OpenSettings()
