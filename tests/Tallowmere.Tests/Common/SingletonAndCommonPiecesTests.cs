@@ -103,6 +103,25 @@ public sealed class SingletonAndCommonPiecesTests
         Assert.Same(WaitForSecondsCache.Get(1.5f), WaitForSecondsCache.Get(1.5f));
         Assert.NotSame(WaitForSecondsCache.Get(1.5f), WaitForSecondsCache.Get(1.5000001f));
         Assert.Equal(1.5f, WaitForSecondsCache.GetCache()[1.5f].Seconds);
+
+        var before = WaitForSecondsCache.Get(1.5f);
+        WaitForSecondsCache.Reset();
+        Assert.Empty(WaitForSecondsCache.GetCache());
+        Assert.NotSame(before, WaitForSecondsCache.Get(1.5f));
+    }
+
+    [Fact]
+    public void The_wait_cache_debug_view_behaves_as_any_singleton()
+    {
+        var content = new TestContent(TestContent.Scene("S", () => new SceneObject("View") { Components = { new WaitForSecondsDebugView() } }, () => new SceneObject("Second view") { Components = { new WaitForSecondsDebugView() } }));
+        using var game = TestGame.Start(content);
+        game.LogCapture.Expect("Another instance of WaitForSecondsDebugView already exists. Destroying the duplicate.");
+
+        game.RunFrames(1);
+
+        Assert.Equal("View", WaitForSecondsDebugView.Instance.SceneObject.Name);
+        Assert.True(WaitForSecondsDebugView.Instance.SceneObject.Scene!.IsPersistent);
+        Assert.Null(game.Host.FindByName("Second view"));
     }
 
     private static TestContent TwoScenes() => new(TestContent.Scene("First"), TestContent.Scene("Second"));
