@@ -124,6 +124,16 @@ public sealed class SingletonAndCommonPiecesTests
         Assert.Null(game.Host.FindByName("Second view"));
     }
 
+    [Fact]
+    public void The_editor_asset_operations_are_inert_in_the_game()
+    {
+        Tallowmere.Internal.Codebase.Common.App.SetDirtyAndSaveTarget(new object());
+
+        Assert.False(Tallowmere.Internal.Codebase.Common.App.IsInTemplateEditingMode());
+        var refused = Assert.Throws<InvalidOperationException>(() => Tallowmere.Internal.Codebase.Common.App.OpenTemplateEditingMode(new Template("Pile", () => new SceneObject("Pile"))));
+        Assert.Contains("only inside the editor", refused.Message, StringComparison.Ordinal);
+    }
+
     private static TestContent TwoScenes() => new(TestContent.Scene("First"), TestContent.Scene("Second"));
 
     private sealed class Keeper : MonoSingleton<Keeper>

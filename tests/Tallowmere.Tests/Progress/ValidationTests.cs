@@ -124,6 +124,18 @@ public sealed class ValidationTests
     }
 
     [Fact]
+    public void The_three_float_value_is_read_and_written_by_index_and_refuses_any_other()
+    {
+        var point = new Vector3Data(1f, 2f, 3f);
+        point[2] = 7f;
+
+        Assert.Equal((1f, 2f, 7f), (point[0], point[1], point[2]));
+        Assert.Equal(new System.Numerics.Vector3(1f, 2f, 7f), point.ToVector3());
+        Assert.Equal("Invalid Vector3 index!", Assert.Throws<IndexOutOfRangeException>(() => point[3]).Message);
+        Assert.Equal("Invalid Vector3 index!", Assert.Throws<IndexOutOfRangeException>(() => point[-1] = 0f).Message);
+    }
+
+    [Fact]
     public void First_run_records_hold_the_documented_values()
     {
         var progress = DefaultProgressFactory.CreateDefaultProgress();
