@@ -79,6 +79,25 @@ public sealed class BootTests
     }
 
     [Fact]
+    public void Entering_a_state_directly_runs_the_curtain_and_the_state_change_without_loading_a_scene()
+    {
+        using var game = TestGame.Start();
+        var machine = (GameStateMachine)game.Host.ProcessScope.Resolve<IGameStateMachine>();
+        var transitions = (GameStateMachineService)game.Host.ProcessScope.Resolve<IGameStateMachineService>();
+        game.RunUntil(() => machine.CurrentState is EducationState, 5f, "the education state");
+        var loads = game.LogCapture.Lines.Count(line => line.Message.StartsWith("Scene loaded:", StringComparison.Ordinal));
+
+        transitions.EnterInGameplayScene();
+        Assert.IsType<EducationState>(machine.CurrentState);
+        game.RunUntil(() => machine.CurrentState is GameplayState, 3f, "the gameplay state");
+        transitions.EnterInMainMenu();
+        game.RunUntil(() => machine.CurrentState is MainMenuState, 3f, "the main menu state");
+
+        Assert.Equal(SceneNames.Education, game.Host.Scenes.ActiveScene!.Name);
+        Assert.Equal(loads, game.LogCapture.Lines.Count(line => line.Message.StartsWith("Scene loaded:", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void The_curtain_survives_every_load_and_takes_the_pointer_while_it_shows()
     {
         using var game = TestGame.Start();

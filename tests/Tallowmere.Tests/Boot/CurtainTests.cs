@@ -3,6 +3,8 @@ using Tallowmere.Engine.Scenes;
 using Tallowmere.Engine.UI;
 using Tallowmere.Internal.Codebase.Infrastructure.Common.Curtain;
 using Tallowmere.Internal.Codebase.Infrastructure.Services.Curtain;
+using Tallowmere.Internal.Codebase.Infrastructure.Services.Scene;
+using Tallowmere.Internal.Codebase.Infrastructure.Services.SceneLoading;
 using Tallowmere.Tests.Harness;
 
 namespace Tallowmere.Tests.Boot;
@@ -87,13 +89,66 @@ public sealed class CurtainTests
         }
     }
 
+    [Fact]
+    public void A_hide_while_hidden_lights_the_root_for_the_fade_and_a_fade_that_cannot_start_switches_off_at_once()
+    {
+        using var game = Start(out var curtain, out _);
+        var hidden = 0;
+        curtain.HideCurtain(false);
+
+        curtain.HideCurtain(true, () => hidden++);
+        Assert.True(curtain.root!.ActiveSelf);
+        Assert.Equal(0f, curtain.canvasGroup!.Alpha);
+        game.Run(1.1f);
+        Assert.Equal(1, hidden);
+        Assert.False(curtain.root.ActiveSelf);
+
+        // A show over a shown curtain starts again from nothing, with the picture it was given.
+        var picture = new Sprite(new Texture(2, 2), name: "chosen");
+        curtain.ShowCurtain(false);
+        curtain.ShowCurtain(true, picture);
+        Assert.Same(picture, curtain.image!.Sprite);
+        Assert.InRange(curtain.canvasGroup.Alpha, 0f, 0.05f);
+
+        game.LogCapture.Expect("NullReferenceException");
+        game.LogCapture.Expect("Экстпенно выключаем занавес!!!");
+        curtain.canvasGroup = null;
+        curtain.HideCurtain(true, () => hidden++);
+        game.Run(1.1f);
+        Assert.False(curtain.root.ActiveSelf);
+        Assert.Equal(1, hidden);
+        Assert.Single(game.LogCapture.Lines, line => line.Message == "Экстпенно выключаем занавес!!!");
+    }
+
+    [Fact]
+    public void A_covered_load_starts_lifting_the_curtain_before_its_callback_so_a_show_from_the_callback_wins()
+    {
+        using var game = Start(out var curtain, out _);
+        var service = new CurtainService(new ExistingCurtain(curtain));
+        service.PrepareService(false);
+        var scenes = new SceneService(game.Find("Curtain").AddComponent<SceneLoaderBehaviour>(), service, game.Host.Scenes);
+        var progress = new List<float>();
+        var shown = false;
+
+        scenes.LoadSceneAdditiveAsync("Second", true, () => service.ShowCurtain(true, () => shown = true), progress.Add);
+        game.Run(1.2f);
+
+        Assert.True(shown);
+        Assert.True(curtain.root!.ActiveSelf);
+        Assert.Equal(1f, curtain.canvasGroup!.Alpha);
+        Assert.All(progress, value => Assert.InRange(value, 0f, 1f));
+        Assert.Equal(["S", "Second"], game.Host.Scenes.LoadedScenes.Where(scene => !scene.IsPersistent).Select(scene => scene.Name));
+    }
+
     private static TestGame Start(out CurtainView curtain, out CurtainConfig config)
     {
-        var game = TestGame.Start(new TestContent(TestContent.Scene("S", () => new SceneObject("Curtain")
-        {
-            Components = { new CurtainView() },
-            Children = { new SceneObject("Root") { Active = false, Components = { new CanvasGroup(), new Image() } } },
-        })));
+        var game = TestGame.Start(new TestContent(
+            TestContent.Scene("S", () => new SceneObject("Curtain")
+            {
+                Components = { new CurtainView() },
+                Children = { new SceneObject("Root") { Active = false, Components = { new CanvasGroup(), new Image() } } },
+            }),
+            TestContent.Scene("Second")));
         curtain = game.Host.FindObjectOfType<CurtainView>()!;
         var root = game.Host.FindObjectOfType<CanvasGroup>(includeInactive: true)!.SceneObject;
         curtain.root = root;
@@ -102,6 +157,11 @@ public sealed class CurtainTests
         config = new CurtainConfig();
         curtain.Construct(config);
         return game;
+    }
+
+    private sealed class ExistingCurtain(CurtainView view) : Tallowmere.Internal.Codebase.Infrastructure.Factories.IUIFactory
+    {
+        public CurtainView? CreateCurtain() => view;
     }
 
     private sealed class NoCurtainFactory : Tallowmere.Internal.Codebase.Infrastructure.Factories.IUIFactory

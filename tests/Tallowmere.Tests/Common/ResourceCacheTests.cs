@@ -64,5 +64,12 @@ public sealed class ResourceCacheTests
         Assert.Null(staticData.GetHeroConfig());
         Assert.Null(staticData.GetHeroConfig());
         Assert.Equal(2, folder.LogCapture.Lines.Count(line => line.Message.EndsWith("StaticData/Gameplay/Hero/HeroConfig", StringComparison.Ordinal)));
+
+        // Giving the foods back drops the cache's last reference, so the library makes a fresh copy next time.
+        var indexed = staticData.GetFoodConfigById("Nut");
+        staticData.UnloadAll();
+        staticData.UnloadAll();
+        Assert.Null(staticData.GetFoodConfigById("Nut"));
+        Assert.NotSame(indexed, library.Load<FoodConfig>("StaticData/Gameplay/Items/Food/First"));
     }
 }

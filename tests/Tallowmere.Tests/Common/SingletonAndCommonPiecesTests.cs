@@ -103,6 +103,35 @@ public sealed class SingletonAndCommonPiecesTests
         Assert.Same(WaitForSecondsCache.Get(1.5f), WaitForSecondsCache.Get(1.5f));
         Assert.NotSame(WaitForSecondsCache.Get(1.5f), WaitForSecondsCache.Get(1.5000001f));
         Assert.Equal(1.5f, WaitForSecondsCache.GetCache()[1.5f].Seconds);
+
+        var before = WaitForSecondsCache.Get(1.5f);
+        WaitForSecondsCache.Reset();
+        Assert.Empty(WaitForSecondsCache.GetCache());
+        Assert.NotSame(before, WaitForSecondsCache.Get(1.5f));
+    }
+
+    [Fact]
+    public void The_wait_cache_debug_view_behaves_as_any_singleton()
+    {
+        var content = new TestContent(TestContent.Scene("S", () => new SceneObject("View") { Components = { new WaitForSecondsDebugView() } }, () => new SceneObject("Second view") { Components = { new WaitForSecondsDebugView() } }));
+        using var game = TestGame.Start(content);
+        game.LogCapture.Expect("Another instance of WaitForSecondsDebugView already exists. Destroying the duplicate.");
+
+        game.RunFrames(1);
+
+        Assert.Equal("View", WaitForSecondsDebugView.Instance.SceneObject.Name);
+        Assert.True(WaitForSecondsDebugView.Instance.SceneObject.Scene!.IsPersistent);
+        Assert.Null(game.Host.FindByName("Second view"));
+    }
+
+    [Fact]
+    public void The_editor_asset_operations_are_inert_in_the_game()
+    {
+        Tallowmere.Internal.Codebase.Common.App.SetDirtyAndSaveTarget(new object());
+
+        Assert.False(Tallowmere.Internal.Codebase.Common.App.IsInTemplateEditingMode());
+        var refused = Assert.Throws<InvalidOperationException>(() => Tallowmere.Internal.Codebase.Common.App.OpenTemplateEditingMode(new Template("Pile", () => new SceneObject("Pile"))));
+        Assert.Contains("only inside the editor", refused.Message, StringComparison.Ordinal);
     }
 
     private static TestContent TwoScenes() => new(TestContent.Scene("First"), TestContent.Scene("Second"));

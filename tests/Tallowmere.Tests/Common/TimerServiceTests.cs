@@ -73,6 +73,10 @@ public sealed class TimerServiceTests
         game.RunFrames(3);
         Assert.Equal(["doomed", "added in pass"], journal);
         Assert.Equal(4, timers.AddTimer(1f, () => { }));
+
+        timers.RemoveAllTimers();
+        Assert.Equal(0, timers.TimerCount);
+        Assert.Equal(5, timers.AddTimer(1f, () => { }));
     }
 
     [Fact]

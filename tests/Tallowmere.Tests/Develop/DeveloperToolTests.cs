@@ -7,6 +7,7 @@ using Tallowmere.Engine.Rendering;
 using Tallowmere.Engine.Scenes;
 using Tallowmere.Internal.Codebase;
 using Tallowmere.Tests.Harness;
+using PlayModeBootstrapper = Tallowmere.Internal.Codebase.Develop.PlayMode.Bootstrapper;
 
 namespace Tallowmere.Tests.Develop;
 
@@ -82,6 +83,20 @@ public sealed class DeveloperToolTests
         game.LogCapture.Expect("test exception please ignore");
         game.RunFrames(125);
         Assert.Equal(expected, game.LogCapture.Lines.Count(line => line.Level == LogLevel.Exception && line.Message.Contains("test exception please ignore", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void The_play_mode_sample_keeps_only_the_first_of_its_kind_and_the_capture_marker_does_nothing()
+    {
+        using var game = TestGame.Start(new TestContent(TestContent.Scene(
+            "S",
+            () => new SceneObject("Sample") { Components = { new PlayModeBootstrapper(), new ScreenshotCapturer() } },
+            () => new SceneObject("Another sample") { Components = { new PlayModeBootstrapper() } })));
+
+        game.RunFrames(2);
+
+        Assert.NotNull(game.Find("Sample").GetComponent<ScreenshotCapturer>());
+        Assert.Null(game.Host.FindByName("Another sample"));
     }
 
     private static (int Width, int Height, (int R, int G, int B) Pixel) ReadPng(byte[] png)

@@ -172,4 +172,59 @@ public sealed class ProgressServiceTests
         Assert.Equal("Unknown ID: nothing. Load skipped.", unknown.Status);
         Assert.Equal(1f, unknown.Progress);
     }
+    [Theory]
+    [InlineData("save", "Saving ", "Save", "All progress saved successfully.", true)]
+    [InlineData("load", "Loading ", "Load", "All progress loaded successfully.", true)]
+    [InlineData("delete", "Deleting ", "Delete", "All progress deleted successfully.", false)]
+    public void Stepwise_forms_name_each_document_as_they_go_and_say_how_they_ended(string verb, string doing, string title, string allDone, bool fileStays)
+    {
+        using var game = TestGame.Start(new TestContent(TestContent.Scene("S")));
+        using var folder = new SaveFolder();
+        var service = folder.Boot();
+        service.SaveAllProgress();
+        var gameId = Constants.GAME_PROGRESS_FILE;
+        var settings = Constants.SETTINGS_DATA_FILE;
+
+        var byId = new ProgressOperation();
+        Assert.Equal([doing + gameId], Drive(game, byId, ById(service, verb, gameId, byId)).Distinct());
+        Assert.Equal((1f, $"{title} for ID {gameId} completed successfully."), (byId.Progress, byId.Status));
+        Assert.Equal(fileStays, File.Exists(folder.GamePath));
+
+        var all = new ProgressOperation();
+        Assert.Equal([doing + gameId, doing + settings], Drive(game, all, All(service, verb, all)).Distinct());
+        Assert.Equal(allDone, all.Status);
+        Assert.Equal(fileStays, File.Exists(folder.SettingsPath));
+
+        var unknown = new ProgressOperation();
+        Assert.Empty(Drive(game, unknown, ById(service, verb, "GameProgress", unknown)));
+        Assert.Equal($"Unknown ID: GameProgress. {title} skipped.", unknown.Status);
+        Assert.True(folder.LogCapture.Contains(LogLevel.Warning, "Unknown progress ID: GameProgress"));
+    }
+
+    private static System.Collections.IEnumerator ById(MobileProgressService service, string verb, string id, ProgressOperation operation) => verb switch
+    {
+        "save" => service.SaveProgressByIdStepwise(id, operation),
+        "load" => service.LoadProgressByIdStepwise(id, operation),
+        _ => service.DeleteProgressByIdStepwise(id, operation),
+    };
+
+    private static System.Collections.IEnumerator All(MobileProgressService service, string verb, ProgressOperation operation) => verb switch
+    {
+        "save" => service.SaveAllProgressStepwise(operation),
+        "load" => service.LoadAllProgressStepwise(operation),
+        _ => service.DeleteAllProgressStepwise(operation),
+    };
+
+    /// <summary>Advances a stepwise operation a frame at a time and returns the status it showed between frames.</summary>
+    private static List<string?> Drive(TestGame game, ProgressOperation operation, System.Collections.IEnumerator steps)
+    {
+        var shown = new List<string?>();
+        while (steps.MoveNext())
+        {
+            shown.Add(operation.Status);
+            game.RunFrames(1);
+        }
+
+        return shown;
+    }
 }

@@ -1,3 +1,4 @@
+using Tallowmere.Engine.Platform;
 using Tallowmere.Internal.Codebase.Infrastructure.ProgressModule.Factories;
 using Tallowmere.Internal.Codebase.Infrastructure.ProgressModule.Models.Main;
 using Tallowmere.Internal.Codebase.Infrastructure.ProgressModule.Validation;
@@ -98,6 +99,40 @@ public sealed class ValidationTests
         Assert.Equal(repaired, settings.MaxFps);
         Assert.Equal(1, settings.VSync);
         Assert.Equal(2, settings.GraphicsQuality);
+    }
+
+    [Fact]
+    public void Fixing_replaces_a_missing_document_and_resets_bad_volumes_instead_of_rejecting_them()
+    {
+        using var capture = new SaveFolder();
+        capture.LogCapture.Expect("Must be 0 or 1.");
+
+        Assert.Equal(1, validator.ValidateAndFix((GameProgress?)null).UserProgress!.Level);
+        Assert.Equal("en", validator.ValidateAndFix((SettingsData?)null).Language);
+        Assert.Equal(2, capture.LogCapture.Lines.Count(line => line.Level == LogLevel.Warning && line.Message == "Progress is null, initializing default progress."));
+
+        var progress = DefaultProgressFactory.CreateDefaultProgress();
+        progress.UserProgress!.Level = 0;
+        Assert.Same(progress, validator.ValidateAndFix(progress));
+        Assert.Equal(1, progress.UserProgress.Level);
+
+        var settings = new SettingsData { MusicVolume = 2f, SfxVolume = -1f, VSync = 5 };
+        Assert.Same(settings, validator.ValidateAndFix(settings));
+        Assert.Equal((1f, 1f, 1), (settings.MusicVolume, settings.SfxVolume, settings.VSync));
+        Assert.True(capture.LogCapture.Contains(LogLevel.Error, "Invalid background music volume. Must be 0 or 1."));
+        Assert.True(capture.LogCapture.Contains(LogLevel.Error, "Invalid sfx volume. Must be 0 or 1."));
+    }
+
+    [Fact]
+    public void The_three_float_value_is_read_and_written_by_index_and_refuses_any_other()
+    {
+        var point = new Vector3Data(1f, 2f, 3f);
+        point[2] = 7f;
+
+        Assert.Equal((1f, 2f, 7f), (point[0], point[1], point[2]));
+        Assert.Equal(new System.Numerics.Vector3(1f, 2f, 7f), point.ToVector3());
+        Assert.Equal("Invalid Vector3 index!", Assert.Throws<IndexOutOfRangeException>(() => point[3]).Message);
+        Assert.Equal("Invalid Vector3 index!", Assert.Throws<IndexOutOfRangeException>(() => point[-1] = 0f).Message);
     }
 
     [Fact]
