@@ -106,7 +106,7 @@ public static class RodentModel
         var outward = Vector3.Normalize(closing);
         Color Colour(Vector3 point, Vector3 normal) =>
             MathF.Abs(normal.Y) < 0.2f && Vector3.Dot(normal, outward) > 0.35f ? shape.EyeColor : FurColor(shape, rest + closing, normal).Shade(0.86f);
-        AddEllipsoid(into, rest, new Vector3(Eyelids.Radius(shape)), Quaternion.Identity, 8, 12, Colour, BoneWeights.Single(lid));
+        AddEllipsoid(into, rest, new Vector3(Eyelids.Radius(shape)), Quaternion.Identity, 4, 8, Colour, BoneWeights.Single(lid));
     }
 
     private static void AddEar(SkinnedMeshBuilder into, RodentShape shape, int ear, float mirror)
