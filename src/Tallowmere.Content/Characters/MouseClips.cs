@@ -185,6 +185,8 @@ public sealed class MouseClips
             .Ears(p => 35f);
         foreach (var side in new[] { "L", "R" })
         {
+            var closing = Eyelids.Closing(MouseShape.Shape, side == "L" ? 1f : -1f);
+            clip.Move(Eyelid(side), p => closing);
             clip.Turn(FrontUpper(side), p => new Vector3(-45f, 0f, 0f))
                 .Turn(HindUpper(side), p => new Vector3(-30f, 0f, 0f));
         }

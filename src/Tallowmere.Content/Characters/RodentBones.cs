@@ -26,4 +26,6 @@ public static class RodentBones
     public static string HindPaw(string side) => "HindPaw." + side;
 
     public static string Tail(int index) => TailPrefix + (index + 1);
+
+    public static string Eyelid(string side) => "Eyelid." + side;
 }

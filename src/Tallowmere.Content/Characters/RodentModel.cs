@@ -26,6 +26,7 @@ public static class RodentModel
             AddLeg(into, shape, skeleton, Hips, HindUpper(side), HindLower(side), HindPaw(side), side == Left ? shape.HindLeg : MirrorLeg(shape.HindLeg));
             AddEar(into, shape, skeleton.IndexOf(side == Left ? EarLeft : EarRight), mirror);
             AddEye(into, shape, skeleton.IndexOf(Head), mirror);
+            AddEyelid(into, shape, skeleton.IndexOf(Eyelid(side)), mirror);
             AddWhiskers(into, shape, skeleton.IndexOf(Head), mirror);
         }
 
@@ -92,6 +93,20 @@ public static class RodentModel
         var centre = shape.Eye with { X = shape.Eye.X * mirror };
         var glint = Vector3.Normalize(new Vector3(-0.3f * mirror, 0.6f, 0.75f));
         AddEllipsoid(into, centre, new Vector3(shape.EyeRadius), Quaternion.Identity, 6, 10, (p, n) => Vector3.Dot(n, glint) > 0.86f ? Color.White : shape.EyeColor, BoneWeights.Single(head));
+    }
+
+    /// <summary>
+    /// A lid in the fur's colour, a shade darker, with the dark line of the shut eye across its middle; hidden in
+    /// the head until it closes.
+    /// </summary>
+    private static void AddEyelid(SkinnedMeshBuilder into, RodentShape shape, int lid, float mirror)
+    {
+        var rest = Eyelids.Rest(shape, mirror);
+        var closing = Eyelids.Closing(shape, mirror);
+        var outward = Vector3.Normalize(closing);
+        Color Colour(Vector3 point, Vector3 normal) =>
+            MathF.Abs(normal.Y) < 0.2f && Vector3.Dot(normal, outward) > 0.35f ? shape.EyeColor : FurColor(shape, rest + closing, normal).Shade(0.86f);
+        AddEllipsoid(into, rest, new Vector3(Eyelids.Radius(shape)), Quaternion.Identity, 4, 8, Colour, BoneWeights.Single(lid));
     }
 
     private static void AddEar(SkinnedMeshBuilder into, RodentShape shape, int ear, float mirror)

@@ -45,6 +45,10 @@ public static class RodentSkeleton
             Add(Tail(i), i == 0 ? Hips : Tail(i - 1), shape.Tail[i]);
         }
 
+        // Last, so that the bones before keep their numbers.
+        Add(Eyelid(Left), Head, Eyelids.Rest(shape, 1f));
+        Add(Eyelid(Right), Head, Eyelids.Rest(shape, -1f));
+
         return new Skeleton(bones);
     }
 

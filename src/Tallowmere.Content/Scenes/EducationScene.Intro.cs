@@ -47,6 +47,10 @@ public static partial class EducationScene
             steps.Add(new CinematicIntro.CinematicStep { virtualCamera = camera, dollyTrack = trackObject, text = new LocalizedString(Table, caption) });
         }
 
+        // The flights film the meadow from afar: while this scene stands, models keep their finest detail and the
+        // ground its grass out to the horizon, and both are as they were once the scene is gone.
+        world.Children.Add(new SceneObject("CinematicLODTweaker") { Components = { new CinematicLODTweaker() } });
+        world.FindDescendant("Ground")?.Components.Add(new TerrainDistanceCinematic());
         return new IntroParts(new CinematicIntro { cinematicSteps = [.. steps], cinematicText = widgets.Caption });
     }
 

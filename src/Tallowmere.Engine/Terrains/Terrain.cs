@@ -27,6 +27,7 @@ public sealed class Terrain : Component
     private RenderingSystem? system;
     private float baseMapDistance = 1000f;
     private float detailObjectDistance = 20f;
+    private float treeDistance = 5000f;
 
     public TerrainData? Data { get; set; }
 
@@ -53,6 +54,16 @@ public sealed class Terrain : Component
             detailObjectDistance = MathF.Max(value, 0f);
             ApplyDetailDistance();
         }
+    }
+
+    /// <summary>
+    /// Metres from the camera within which trees planted on the terrain itself are drawn. The meadow's trees are
+    /// scene objects of their own with their own detail levels, so this is kept for the settings that set it.
+    /// </summary>
+    public float TreeDistance
+    {
+        get => treeDistance;
+        set => treeDistance = MathF.Max(value, 0f);
     }
 
     /// <summary>The terrain switched on last in the running host, or none.</summary>

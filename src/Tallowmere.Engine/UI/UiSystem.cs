@@ -68,6 +68,9 @@ public sealed class UiSystem
         pointers.Run(input);
     }
 
+    /// <summary>Lays every canvas out again now, so that a change made this frame has its rectangles at once.</summary>
+    public void RebuildLayoutImmediate() => Layout();
+
     /// <summary>The layout stage.</summary>
     internal void Layout()
     {

@@ -37,6 +37,7 @@ internal static class EducationInterface
         canvas.Children.Add(widgets.PickupTap = Tap("ClickAnimation_PickupButton", 150f));
         canvas.Children.Add(widgets.EatTap = Tap("ClickAnimation_EatButton", 90f));
         canvas.Children.Add(Overlay(widgets));
+        widgets.Loader!.mask!.Canvas = canvas.GetComponent<Canvas>();
         canvas.Children.Add(Dialog(widgets));
         canvas.Children.Add(BlackScreen(widgets));
         return canvas;
@@ -116,9 +117,32 @@ internal static class EducationInterface
             Children = { HudWidgets.Element("Ring", RectLayout.Stretch(), HudWidgets.Picture(HudSprites.Shared.BadgeRing, Palette.Lamp)) },
         };
         var popup = Popup(widgets);
-        widgets.Loader = new TutorialLoader { overlay = group, popup = popup, highlight = highlight };
-        var overlay = new SceneObject("TutorialOverlay") { Components = { RectLayout.Stretch(), group, widgets.Loader }, Children = { frame, popup.SceneObject } };
+        var mask = Mask();
+        widgets.Loader = new TutorialLoader { overlay = group, popup = popup, highlight = highlight, mask = mask };
+        var overlay = new SceneObject("TutorialOverlay") { Components = { RectLayout.Stretch(), group, widgets.Loader }, Children = { mask.SceneObject, frame, popup.SceneObject } };
         return overlay;
+    }
+
+    /// <summary>The shade round a step's target. It lets the pointer through, so the player can still try what is shown.</summary>
+    private static TutorialMask Mask()
+    {
+        RectLayout Panel(SceneObject into, string name)
+        {
+            var layout = RectLayout.At(Anchor.TopLeft, Vector2.Zero, Vector2.Zero);
+            into.Children.Add(HudWidgets.Element(name, layout, new Image { Color = new Color(0.02f, 0.03f, 0.02f, 0.5f), RaycastTarget = false }));
+            return layout;
+        }
+
+        var host = new SceneObject("TutorialMask") { Components = { RectLayout.Stretch() } };
+        var mask = new TutorialMask
+        {
+            topOverlay = Panel(host, "Top"),
+            bottomOverlay = Panel(host, "Bottom"),
+            leftOverlay = Panel(host, "Left"),
+            rightOverlay = Panel(host, "Right"),
+        };
+        host.Components.Add(mask);
+        return mask;
     }
 
     private static TutorialPopup Popup(EducationWidgets widgets)
@@ -128,9 +152,13 @@ internal static class EducationInterface
         text.VerticalAlignment = VerticalAlignment.Top;
         var nextFace = new Image { Sprite = HudSprites.Shared.Ribbon, RaycastTarget = true };
         var next = new Button { TargetGraphic = nextFace };
-        var popup = new TutorialPopup { contentText = text, nextBtn = next };
-        var card = HudWidgets.Card("TutorialPopup", RectLayout.At(Anchor.Center, Vector2.Zero, PopupSize));
+        var cardLayout = RectLayout.At(Anchor.Center, Vector2.Zero, PopupSize);
+        var popup = new TutorialPopup { contentText = text, nextBtn = next, bg = cardLayout };
+        var card = HudWidgets.Card("TutorialPopup", cardLayout);
         card.Components.Add(popup);
+
+        // The card grows with the step's words, between the text's margins and the next button's strip.
+        card.Components.Add(new TextHeightFitter { Source = text, HorizontalMargin = 56f, VerticalMargin = 24f + 86f, MinHeight = 170f });
         card.Children.Add(HudWidgets.Element("Text", RectLayout.Stretch(28f, 24f, 28f, 86f), text));
         card.Children.Add(new SceneObject("NextButton")
         {

@@ -204,6 +204,27 @@ public sealed class CharacterTests
     }
 
     [Fact]
+    public void The_mouse_shuts_its_eyes_as_it_falls_asleep_and_opens_them_when_it_wakes()
+    {
+        using var game = TestGame.Start(new TestContent(TestContent.Scene("S", () => Mouse.Rig.CreateObject())));
+        var animator = game.Host.FindObjectOfType<Animator>()!;
+        var shape = MouseShape.Shape;
+        var lids = new[] { RodentSkeleton.Left, RodentSkeleton.Right }.Select(side => game.Host.FindByName(RodentBones.Eyelid(side))!.Transform).ToArray();
+        var eyes = new[] { shape.Eye - shape.Head, (shape.Eye with { X = -shape.Eye.X }) - shape.Head };
+        game.RunFrames(2);
+        var open = lids.Select(lid => lid.LocalPosition).ToArray();
+        Assert.All(Enumerable.Range(0, 2), i => Assert.True(Vector3.Distance(open[i], eyes[i]) > shape.EyeRadius * 1.5f, "An awake mouse's lid lies over its eye."));
+
+        animator.SetBool(MouseParameters.IsSleeping, true);
+        game.Run(3f);
+        Assert.All(Enumerable.Range(0, 2), i => Assert.True(Vector3.Distance(lids[i].LocalPosition, eyes[i]) < shape.EyeRadius * 0.5f, "A sleeping mouse's lid is not over its eye."));
+
+        animator.SetBool(MouseParameters.IsSleeping, false);
+        game.Run(3f);
+        Assert.All(Enumerable.Range(0, 2), i => Assert.True(Vector3.Distance(lids[i].LocalPosition, open[i]) < 1e-4f, "A woken mouse's lid did not go back."));
+    }
+
+    [Fact]
     public void A_character_in_a_running_scene_is_posed_every_frame_for_the_card_or_the_processor()
     {
         using var game = TestGame.Start(new TestContent(TestContent.Scene("S", () => Mouse.Rig.CreateObject(), () => Rat.Rig.CreateObjectSkinnedOnProcessor())));

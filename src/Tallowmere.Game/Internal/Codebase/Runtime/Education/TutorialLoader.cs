@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Tallowmere.Engine.Platform;
+using Tallowmere.Engine.Rendering;
 using Tallowmere.Engine.Scenes;
 using Tallowmere.Engine.UI;
 
@@ -15,6 +16,7 @@ public sealed class TutorialLoader : Component
     public CanvasGroup? overlay;
     public TutorialPopup? popup;
     public RectLayout? highlight;
+    public TutorialMask? mask;
     public float fadeDuration = 0.3f;
 
     private List<TutorialStep> steps = [];
@@ -60,7 +62,11 @@ public sealed class TutorialLoader : Component
         ShowStep(0);
     }
 
-    protected override void OnCreate() => overlay?.SceneObject.SetActive(false);
+    protected override void OnCreate()
+    {
+        overlay?.SceneObject.SetActive(false);
+        mask?.SceneObject.SetActive(false);
+    }
 
     protected override void OnDestroy()
     {
@@ -83,18 +89,26 @@ public sealed class TutorialLoader : Component
         if (target is not { } shown || !shown.SceneObject.ActiveInHierarchy)
         {
             highlight?.SceneObject.SetActive(false);
+            mask?.SceneObject.SetActive(false);
             rt.AnchoredPosition = Vector2.Zero;
             return;
         }
 
         var rect = shown.Rect;
         var from = (rect.Center - parent.Rect.Center) / scale;
-        rt.AnchoredPosition = popup.CalculatePopupPosition(from, rect.Size / scale, rt.Size, parent.Size);
+        var size = rect.Size / scale;
+        rt.AnchoredPosition = popup.CalculatePopupPosition(new PixelRect(from.X, from.Y, size.X, size.Y));
+        if (mask is not null)
+        {
+            mask.SceneObject.SetActive(true);
+            mask.Highlight(shown);
+        }
+
         if (highlight is not null)
         {
             highlight.SceneObject.SetActive(true);
             highlight.AnchoredPosition = from;
-            highlight.SizeDelta = (rect.Size / scale) + new Vector2(16f);
+            highlight.SizeDelta = size + new Vector2(16f);
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tallowmere.Engine.Platform;
+using Tallowmere.Engine.Rendering;
 using Tallowmere.Engine.Scenes;
 using Tallowmere.Engine.UI;
 
@@ -55,6 +56,19 @@ public sealed class TutorialPopup : Component
             Log.Exception(error);
             contentText.Value = "...";
         }
+
+        UpdateHGroup();
+    }
+
+    /// <summary>
+    /// Where the popup stands for the target <paramref name="newRect"/>: its position from the centre of the popup's
+    /// parent and its size, in the parent's units. The popup's own size and its parent's are read as laid out now.
+    /// </summary>
+    public Vector2 CalculatePopupPosition(PixelRect newRect)
+    {
+        var popupSize = popupRt?.Size ?? Vector2.Zero;
+        var parentSize = popupRt?.SceneObject.Parent?.GetComponent<RectLayout>()?.Size ?? Vector2.Zero;
+        return CalculatePopupPosition(new Vector2(newRect.X, newRect.Y), newRect.Size, popupSize, parentSize);
     }
 
     /// <summary>
@@ -71,4 +85,18 @@ public sealed class TutorialPopup : Component
     }
 
     private void RaiseNext() => OnClickNext?.Invoke();
+
+    // The background fits the new words in this very frame: a step is never drawn in the last step's size.
+    private void UpdateHGroup()
+    {
+        if (bg?.SceneObject.GetComponent<TextHeightFitter>() is not { } fitter)
+        {
+            return;
+        }
+
+        fitter.Enabled = false;
+        fitter.SetLayoutVertical();
+        Host.Ui.RebuildLayoutImmediate();
+        fitter.Enabled = true;
+    }
 }
