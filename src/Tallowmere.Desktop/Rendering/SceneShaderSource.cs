@@ -114,6 +114,12 @@ internal static class SceneShaderSource
         // Bright sunlit colours roll off gently instead of clipping flat.
         vec3 SoftShoulder(vec3 c)
         {
+            // Most of the picture sits below the knee, where the curve is the identity; exp is dear on a software renderer.
+            if (all(lessThanEqual(c, vec3(0.8))))
+            {
+                return c;
+            }
+
             vec3 over = max(c - 0.8, 0.0);
             return min(c, 0.8) + 0.2 * (1.0 - exp(-over / 0.2));
         }
@@ -174,7 +180,8 @@ internal static class SceneShaderSource
                 float diffuse = clamp((facing + 0.3) / 1.3, 0.0, 1.0);
                 vec3 sun = diffuse > 0.0 ? sunColor * diffuse * SunVisibility(distanceToEye) : vec3(0.0);
                 vec3 sky = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
-                float rim = pow(1.0 - clamp(dot(n, v), 0.0, 1.0), 4.0);
+                float grazing = 1.0 - clamp(dot(n, v), 0.0, 1.0);
+                float rim = (grazing * grazing) * (grazing * grazing);
                 lit = surface.rgb * (sun + sky) + rimColor * rim * (0.4 + 0.6 * surface.rgb);
             }
 
