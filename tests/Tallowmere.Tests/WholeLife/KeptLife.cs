@@ -13,4 +13,9 @@ public sealed class KeptLife
     public Dictionary<string, int> Foods { get; set; } = [];
 
     public Dictionary<string, int> Resources { get; set; } = [];
+
+    public override string ToString() =>
+        FormattableString.Invariant($"level {Level}, experience {Experience}, vitals {string.Join(" ", Vitals)}, foods {Listed(Foods)}, resources {Listed(Resources)}");
+
+    private static string Listed(Dictionary<string, int> map) => string.Join(" ", map.Select(entry => $"{entry.Key}={entry.Value}"));
 }

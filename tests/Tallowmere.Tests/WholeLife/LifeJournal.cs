@@ -47,6 +47,9 @@ public sealed class LifeJournal(ITestOutputHelper output)
         output.WriteLine(done);
     }
 
+    /// <summary>A line of what was seen, between the steps.</summary>
+    public void Note(string line) => output.WriteLine("  " + line);
+
     /// <summary>The closing line: how long the whole life took in game time and in wall time.</summary>
     public void Close() => output.WriteLine($"{steps.Count} steps in {Seconds(GameTime)} s of game time and {Seconds(wall.Elapsed.TotalSeconds)} s of wall time");
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Tallowmere.Content.Characters;
 using Tallowmere.Content.Models.Nest;
@@ -28,6 +29,12 @@ public sealed class WholeLifeTests(ITestOutputHelper output)
 {
     private const string Rat = "Berry Rat";
     private const string Coat = "Snow";
+
+    /// <summary>On the bank of the puddle in sight of the stump's door, within its drinking reach.</summary>
+    private static readonly Vector3 ByThePuddle = new(MeadowShape.Puddles[0].Centre.X + 1.6f, 0f, MeadowShape.Puddles[0].Centre.Y);
+
+    /// <summary>On the way from the stump to the rat's ground, east of the berry bushes, so that the run there and back goes round them.</summary>
+    private static readonly Vector3 ByTheBerryPatch = new(7.5f, 0f, 35f);
 
     /// <summary>The food value the nest must hold for the well's first level (3) and the coat (5), and one seed more to keep.</summary>
     private const int SeedsToStore = 9;
@@ -137,7 +144,7 @@ public sealed class WholeLifeTests(ITestOutputHelper output)
         journal.Step("a drink at the puddle by the stump", () =>
         {
             var experience = stats.Experience.Value;
-            game.WalkTo(Beside(MeadowShape.Puddles[0].Centre + new Vector2(1.6f, 0f)), 0.3f);
+            game.WalkTo(ByThePuddle, 0.3f);
             game.RunUntil(() => hud.WaterButton.Shows() && hud.WaterButton!.Interactable, 60f, "a thirst the puddle answers");
             game.Click(hud.WaterButton!);
             game.RunUntil(() => stats.Thirst.Value >= stats.MaxThirst.Value, 7f, "the end of the drink");
@@ -148,17 +155,20 @@ public sealed class WholeLifeTests(ITestOutputHelper output)
             var well = game.BuildingOf("Well");
             game.BuildNextLevel(well);
             Assert.Equal(1, well.CurrentLevel);
+
+            // The first level costs two twigs and three seeds' worth of food.
             Assert.Equal(0, inventory.GetResourcesCount("Twig"));
             Assert.Equal(SeedsToStore - 3, inventory.GetItemCount("Seed"));
         });
 
         var rat = game.Rat(Rat);
         var ratDied = 0.0;
+        var dead = Array.Empty<float>();
         journal.Step($"the {Rat} bitten first and fought to its death", () =>
         {
             var experience = Gathered(stats);
             game.WalkTo(StartPoint(), 0.3f);
-            game.WalkTo(Beside(new Vector2(7.5f, 35f)), 0.5f);
+            game.WalkTo(ByTheBerryPatch, 0.5f);
             game.RunUpTo(rat);
             game.BiteToDeath(rat);
             ratDied = game.Host.Time.Elapsed;
@@ -167,7 +177,7 @@ public sealed class WholeLifeTests(ITestOutputHelper output)
         });
         journal.Step("home to the bed, and asleep there once tired", () =>
         {
-            game.WalkTo(Beside(new Vector2(7.5f, 35f)), 0.5f);
+            game.WalkTo(ByTheBerryPatch, 0.5f);
             game.IntoTheNest();
             game.WalkTo(NestPlace.Origin + NestRoom.BedPosition, 0.5f, () => hud.SleepButton.Shows());
             game.RunUntil(() => hud.SleepButton!.Interactable, 240f, "a mouse tired enough for bed");
@@ -186,22 +196,31 @@ public sealed class WholeLifeTests(ITestOutputHelper output)
             }
 
             Assert.Equal(2, stats.Level.Value);
+            Assert.True(hud.UpgradeLevelView!.IsShowing, "No banner showed the new level.");
             kept.Level = stats.Level.Value;
             kept.Experience = stats.Experience.Value;
         });
         journal.Step($"back at the {Rat}'s ground once it is back, bitten to death there", () =>
         {
             game.WalkTo(StartPoint(), 0.3f);
-            game.WalkTo(Beside(new Vector2(7.5f, 35f)), 0.5f);
+            game.WalkTo(ByTheBerryPatch, 0.5f);
             game.RunUntil(() => rat.ratModelObject.Shows() && game.Host.Time.Elapsed - ratDied > 66.0, 90f, "the rat's return");
             game.Provoke(rat);
-            game.RunUntil(() => ticks.IsDeath, 90f, $"the death (health {stats.Health.Value}, the rat {rat.CurrentState} {Vector3.Distance(rat.Transform.Position, game.Hero().Position)} m away)");
+            game.RunUntil(() => ticks.IsDeath, 90f, "the death at the rat's teeth");
+            dead = [stats.Health.Value, stats.Hunger.Value, stats.Thirst.Value, stats.Energy.Value];
         });
-        journal.Step("the respawn before the stump, at half of every vital and with no experience lost", () =>
+        journal.Step("the respawn before the stump, with half of every vital's maximum added and no experience lost", () =>
         {
             game.RunUntil(() => !ticks.IsDeath, 16f, "the respawn");
+            var maxima = new[] { stats.MaxHealth.Value, stats.MaxHunger.Value, stats.MaxThirst.Value, stats.MaxEnergy.Value };
+            var refilled = new[] { stats.Health.Value, stats.Hunger.Value, stats.Thirst.Value, stats.Energy.Value };
+            Assert.Equal(0f, dead[0]);
+            for (var vital = 0; vital < refilled.Length; vital++)
+            {
+                Assert.Equal(MathF.Min(maxima[vital], dead[vital] + (maxima[vital] * 0.5f)), refilled[vital]);
+            }
+
             game.Run(2f);
-            Assert.Equal(stats.MaxHealth.Value * 0.5f, stats.Health.Value);
             Assert.Equal((kept.Level, kept.Experience), (stats.Level.Value, stats.Experience.Value));
             Assert.True(ShippedGameplay.Flat(game.Hero().Position, StartPoint()) < 0.5f, $"The hero came back at {game.Hero().Position}.");
         });
@@ -241,6 +260,7 @@ public sealed class WholeLifeTests(ITestOutputHelper output)
         });
         kept.Foods = Snapshot(game.Progress().GameProgress.InventoryData.FoodItems.Inner);
         kept.Resources = Snapshot(game.Progress().GameProgress.InventoryData.ResourceItems.Inner);
+        journal.Note(kept.ToString());
     }
 
     private static void FindItAllKept(TestGame game, LifeJournal journal, KeptLife kept)
@@ -257,6 +277,14 @@ public sealed class WholeLifeTests(ITestOutputHelper output)
             Assert.Equal((kept.Level, kept.Experience), (user.Level.Value, user.CurrentExperience.Value));
             Assert.Equal(kept.Vitals, new[] { user.Health.Value, user.Hunger.Value, user.Thirst.Value, user.Energy.Value });
             Assert.Equal(50f, user.Health.Value);
+        });
+        journal.Step("the menu shows the level and the food value in the nest", () =>
+        {
+            var menu = game.Menu();
+            var value = game.Host.ProcessScope.Resolve<InventoryService>().GetTotalFoodValue();
+            Assert.Equal(kept.Foods.Sum(food => food.Value * game.Host.ProcessScope.Resolve<InventoryService>().GetFoodValueOf(food.Key)), value);
+            Assert.All(menu.CurrencyText, label => Assert.Equal(value.ToString(CultureInfo.InvariantCulture), label.Value));
+            Assert.All(menu.LevelText, label => Assert.EndsWith(kept.Level.ToString(CultureInfo.InvariantCulture), label.Value));
         });
         journal.Step($"the {Coat} coat owned and worn by the menu's mouse", () =>
         {
@@ -284,7 +312,8 @@ public sealed class WholeLifeTests(ITestOutputHelper output)
             game.Run(1f);
             foreach (var (kind, count) in kept.Foods.Concat(kept.Resources))
             {
-                Assert.Equal(count, game.Find($"{kind} Pile").GetComponent<CommonStorage>()!.CurrentItems);
+                var pile = game.Find($"{kind} Pile").GetComponent<CommonStorage>()!;
+                Assert.Equal((count, count), (pile.CurrentItems, pile.visualItems.Count(slot => slot.ActiveSelf)));
             }
 
             Assert.Equal(1, game.BuildingOf("Well").CurrentLevel);
@@ -298,8 +327,6 @@ public sealed class WholeLifeTests(ITestOutputHelper output)
         Enumerable.Range(1, stats.Level.Value - 1).Sum(stats.GetNeededXPForLevel) + stats.Experience.Value;
 
     private static Vector3 StartPoint() => MeadowMoves.StartPoint;
-
-    private static Vector3 Beside(Vector2 at) => new(at.X, 0f, at.Y);
 
     private static Mesh? CoatOf(SceneObject mouse) => mouse.FindDescendant(CharacterRig.ModelName)!.GetComponent<MeshRenderer>()!.Mesh;
 
