@@ -50,7 +50,7 @@ public sealed class WholeLifeTests(ITestOutputHelper output)
             journal.Follow(() => game.Host.Time.Elapsed);
             PlayTheLessons(game, journal);
             PlayOnTheMeadow(game, journal, kept);
-            ShopAndSetInTheMenu(game, journal, kept);
+            SetAndShopInTheMenu(game, journal, kept);
         }
 
         using (var again = TestGame.Start(dataFolder: folder.Path))
@@ -235,9 +235,20 @@ public sealed class WholeLifeTests(ITestOutputHelper output)
         });
     }
 
-    private static void ShopAndSetInTheMenu(TestGame game, LifeJournal journal, KeptLife kept)
+    private static void SetAndShopInTheMenu(TestGame game, LifeJournal journal, KeptLife kept)
     {
         var inventory = game.Host.ProcessScope.Resolve<InventoryService>();
+        journal.Step("Russian chosen in the menu's settings", () =>
+        {
+            var menu = game.Menu();
+            game.Click(menu.SettingsButton!);
+            game.Click(menu.SettingsUIController!.RuButton!);
+            game.Run(0.2f);
+            game.Click(menu.SettingsUIController.CloseSettingsButton!);
+            Assert.Equal("ru", game.Host.Localization.SelectedLocale?.Code);
+        });
+
+        // Bought last, so that the coat is on disk by the store's own save and not by a later one.
         journal.Step($"the {Coat} coat bought and worn in the store", () =>
         {
             var store = game.Store();
@@ -248,15 +259,6 @@ public sealed class WholeLifeTests(ITestOutputHelper output)
             Assert.Equal(Coat, game.Progress().GameProgress.UserProgress.CurrentSkinId.Value);
             Assert.Equal(value - 5, inventory.GetTotalFoodValue());
             game.Click(store.ExitStoreButton!);
-        });
-        journal.Step("Russian chosen in the menu's settings", () =>
-        {
-            var menu = game.Menu();
-            game.Click(menu.SettingsButton!);
-            game.Click(menu.SettingsUIController!.RuButton!);
-            game.Run(0.2f);
-            game.Click(menu.SettingsUIController.CloseSettingsButton!);
-            Assert.Equal("ru", game.Host.Localization.SelectedLocale?.Code);
         });
         kept.Foods = Snapshot(game.Progress().GameProgress.InventoryData.FoodItems.Inner);
         kept.Resources = Snapshot(game.Progress().GameProgress.InventoryData.ResourceItems.Inner);
