@@ -36,8 +36,13 @@ public sealed class WholeLifeTests(ITestOutputHelper output)
     /// <summary>On the way from the stump to the rat's ground, east of the berry bushes, so that the run there and back goes round them.</summary>
     private static readonly Vector3 ByTheBerryPatch = new(7.5f, 0f, 35f);
 
-    /// <summary>The food value the nest must hold for the well's first level (3) and the coat (5), and one seed more to keep.</summary>
-    private const int SeedsToStore = 9;
+    /// <summary>What the well's first level costs in food value, beside its two twigs.</summary>
+    private const int WellFoodValue = 3;
+
+    private const int CoatPrice = 5;
+
+    /// <summary>The food value the nest must hold for the well and the coat, and one seed more to keep.</summary>
+    private const int SeedsToStore = WellFoodValue + CoatPrice + 1;
 
     [Fact]
     public void A_life_played_by_input_alone_from_an_empty_folder_is_all_kept_after_a_restart()
@@ -156,9 +161,8 @@ public sealed class WholeLifeTests(ITestOutputHelper output)
             game.BuildNextLevel(well);
             Assert.Equal(1, well.CurrentLevel);
 
-            // The first level costs two twigs and three seeds' worth of food.
             Assert.Equal(0, inventory.GetResourcesCount("Twig"));
-            Assert.Equal(SeedsToStore - 3, inventory.GetItemCount("Seed"));
+            Assert.Equal(SeedsToStore - WellFoodValue, inventory.GetItemCount("Seed"));
         });
 
         var rat = game.Rat(Rat);
@@ -253,11 +257,14 @@ public sealed class WholeLifeTests(ITestOutputHelper output)
         {
             var store = game.Store();
             var value = inventory.GetTotalFoodValue();
+            Assert.Equal(SeedsToStore - WellFoodValue, value);
+            ShowsFoodValue(game, value);
             game.Click(store.OpenStoreButton!);
             game.Click(game.Cell(Coat).SelectSkinButton!);
             game.Click(store.BuyButton!.Button!);
             Assert.Equal(Coat, game.Progress().GameProgress.UserProgress.CurrentSkinId.Value);
-            Assert.Equal(value - 5, inventory.GetTotalFoodValue());
+            Assert.Equal(value - CoatPrice, inventory.GetTotalFoodValue());
+            ShowsFoodValue(game, value - CoatPrice);
             game.Click(store.ExitStoreButton!);
         });
         kept.Foods = Snapshot(game.Progress().GameProgress.InventoryData.FoodItems.Inner);
@@ -283,9 +290,7 @@ public sealed class WholeLifeTests(ITestOutputHelper output)
         journal.Step("the menu shows the level and the food value in the nest", () =>
         {
             var menu = game.Menu();
-            var value = game.Host.ProcessScope.Resolve<InventoryService>().GetTotalFoodValue();
-            Assert.Equal(kept.Foods.Sum(food => food.Value * game.Host.ProcessScope.Resolve<InventoryService>().GetFoodValueOf(food.Key)), value);
-            Assert.All(menu.CurrencyText, label => Assert.Equal(value.ToString(CultureInfo.InvariantCulture), label.Value));
+            ShowsFoodValue(game, SeedsToStore - WellFoodValue - CoatPrice);
             Assert.All(menu.LevelText, label => Assert.EndsWith(kept.Level.ToString(CultureInfo.InvariantCulture), label.Value));
         });
         journal.Step($"the {Coat} coat owned and worn by the menu's mouse", () =>
@@ -323,6 +328,10 @@ public sealed class WholeLifeTests(ITestOutputHelper output)
             Assert.Equal(InputMode.Keyboard, game.Service<IInputService>().CurrentMode);
         });
     }
+
+    /// <summary>Every label of the menu that reads the nest's food value reads <paramref name="value"/>.</summary>
+    private static void ShowsFoodValue(TestGame game, int value) =>
+        Assert.All(game.Menu().CurrencyText, label => Assert.Equal(value.ToString(CultureInfo.InvariantCulture), label.Value));
 
     /// <summary>All the experience gathered in a life: what the levels reached took, and what the current level holds.</summary>
     private static long Gathered(IHeroStatsService stats) =>
