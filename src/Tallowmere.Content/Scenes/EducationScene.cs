@@ -171,15 +171,26 @@ public static partial class EducationScene
         };
         mouse.Components.Add(movement);
 
-        // Behind and beside the mouse, low, so that it stands above the dialogue box with the goal ahead of it.
-        var walk = Shot(world, "EducationCamera", start + new Vector3(-2f, 0.9f, -1.4f), start + new Vector3(1f, 0f, 0f), active: true);
+        // A guided step's card stands between the screen's centre and its target (the stick at the bottom left,
+        // the buttons at the bottom right, the bars at the top left), and a step without one stands at the centre.
+        // So the walk keeps the mouse low on the right, above the dialogue box, walking away towards the goal
+        // that shows above the centre; and the meal keeps it high on the right, below the banner.
+        var walk = Shot(world, "EducationCamera", start + new Vector3(-2f, 1f, 0.25f), start + new Vector3(1.75f, -0.2f, 1f), active: true);
 
         // The meal from the side and the sleep from the front, both turned to the mouse wherever the walk left it.
-        var meal = Shot(world, "EducationCameraPickupDropEat", goal + new Vector3(-0.5f, 0.55f, 1.7f), goal, active: true);
-        meal.LookAt = mouse.Transform;
+        var meal = Shot(world, "EducationCameraPickupDropEat", goal + new Vector3(-0.575f, 0.63f, 1.955f), goal, active: true);
+        meal.LookAt = MealFraming(mouse).Transform;
         var end = Shot(world, "EducationCameraEnd", goal + new Vector3(0.3f, 0.75f, -0.8f), goal, active: false);
         end.LookAt = mouse.Transform;
         return new LessonParts(character, movement, marker, seed, mouth, seedInMouth, walk, meal, end);
+    }
+
+    /// <summary>The point the meal camera looks at: beside and below the mouse, so that the mouse stands up and to the right of the centre.</summary>
+    private static SceneObject MealFraming(SceneObject mouse)
+    {
+        var framing = new SceneObject("MealFraming") { Position = new Vector3(-0.5f, 0.15f, 0.76f) };
+        mouse.Children.Add(framing);
+        return framing;
     }
 
     /// <summary>The seed the mouse will hold, hidden on its mouth until it picks the other up.</summary>
