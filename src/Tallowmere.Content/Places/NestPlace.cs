@@ -37,6 +37,8 @@ public static class NestPlace
         {
             yield return Furniture("NestLamp", lamp, Painted, "NestLamp");
         }
+
+        yield return new SceneObject("NestLight") { Components = { new RoomLight { Centre = Origin + new Vector3(0f, NestRoom.Height * 0.5f, 0f), Radius = NestRoom.Radius + 1.5f } } };
     }
 
     private static SceneObject Solid(string model, Vector3 offset, Material? material)
