@@ -114,7 +114,7 @@ internal static class EducationInterface
         var frame = new SceneObject("TutorialHighlight")
         {
             Components = { highlight, new FingerHint { Pulse = true } },
-            Children = { HudWidgets.Element("Ring", RectLayout.Stretch(), HudWidgets.Picture(HudSprites.Shared.BadgeRing, Palette.Lamp)) },
+            Children = { HudWidgets.Element("Ring", RectLayout.Stretch(), HudWidgets.Picture(HudSprites.Shared.HighlightRing, Palette.Lamp)) },
         };
         var popup = Popup(widgets);
         var mask = Mask();

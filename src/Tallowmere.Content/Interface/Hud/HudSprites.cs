@@ -34,6 +34,7 @@ internal sealed class HudSprites
         BadgeDisc = Picture(HudMetrics.BadgeDiscSize, "BadgeDisc", PaintBadgeDisc);
         BadgeTrack = Picture(HudMetrics.BadgeSize, "BadgeTrack", painter => PaintRing(painter, Palette.BarkDark.WithAlpha(0.55f)));
         BadgeRing = Picture(HudMetrics.BadgeSize, "BadgeRing", painter => PaintRing(painter, Color.White));
+        HighlightRing = PaintHighlightRing();
         Health = Icon(HudMetrics.VitalIconSize, "Health", HudPictograms.Heart);
         Energy = Icon(HudMetrics.VitalIconSize, "Energy", HudPictograms.Bolt);
         Hunger = Icon(HudMetrics.VitalIconSize, "Hunger", HudPictograms.Acorn);
@@ -74,6 +75,9 @@ internal sealed class HudSprites
 
     /// <summary>A white ring that fills round the badge as experience grows.</summary>
     public Sprite BadgeRing { get; }
+
+    /// <summary>The same ring cut in nine: round about a round target, a pill about a long one, so it never crosses what it frames.</summary>
+    public Sprite HighlightRing { get; }
 
     public Sprite Health { get; }
 
@@ -120,6 +124,12 @@ internal sealed class HudSprites
     /// <summary>A pictogram on its own, over nothing: it has no face to cut holes in.</summary>
     private Sprite Icon(float size, string name, Action<IconPen> draw) =>
         Picture(size, name, painter => draw(new IconPen(painter, painter.Center, painter.Width * 0.46f, Color.Clear)));
+
+    private Sprite PaintHighlightRing()
+    {
+        var size = (int)MathF.Ceiling(HudMetrics.BadgeSize * Density);
+        return sheet.Add(size, size, painter => PaintRing(painter, Color.White), SpriteBorder.All((size / 2) - 1), Density, "HighlightRing");
+    }
 
     private Sprite PaintBarFill()
     {
