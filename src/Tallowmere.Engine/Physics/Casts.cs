@@ -141,17 +141,20 @@ internal static class Casts
             return false;
         }
 
+        // A hair of slack on the edges keeps a surface of triangles watertight: a ray down a shared edge would
+        // otherwise slip between both neighbours when rounding puts it a little outside each.
+        const float edgeSlack = 1e-5f;
         var inverse = 1f / determinant;
         var s = origin - a;
         var u = Vector3.Dot(s, p) * inverse;
-        if (u < 0f || u > 1f)
+        if (u < -edgeSlack || u > 1f + edgeSlack)
         {
             return false;
         }
 
         var q = Vector3.Cross(s, ab);
         var v = Vector3.Dot(direction, q) * inverse;
-        if (v < 0f || u + v > 1f)
+        if (v < -edgeSlack || u + v > 1f + edgeSlack)
         {
             return false;
         }

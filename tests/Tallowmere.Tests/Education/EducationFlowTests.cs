@@ -15,7 +15,7 @@ namespace Tallowmere.Tests.Education;
 [Collection(EducationCollection.Name)]
 public sealed class EducationFlowTests
 {
-    public static TheoryData<bool, bool> Runs => new() { { true, true }, { false, false } };
+    public static TheoryData<bool, bool> Runs => new() { { true, true }, { true, false }, { false, true }, { false, false } };
 
     [Theory]
     [MemberData(nameof(Runs))]
