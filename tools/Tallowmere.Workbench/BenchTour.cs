@@ -36,7 +36,10 @@ internal sealed class BenchTour(BenchPlay play)
     /// <summary>In the middle of the stump's doorway, a step inside the door.</summary>
     private static readonly Vector2 Doorway = new(0f, 1f);
 
-    private Transform Hero => play.Hero!.Transform;
+    private Transform? hero;
+
+    /// <summary>The hero's transform, looked up again only once the hero it named is gone, as after a death.</summary>
+    private Transform Hero => hero is { } known && known.SceneObject.IsAlive() ? known : (hero = play.Hero!.Transform);
 
     /// <summary>Runs into the stump's doorway, just behind the start, until the hero stands in the nest.</summary>
     public void EnterNest(List<double> frames)
