@@ -17,7 +17,7 @@ namespace Tallowmere.Workbench;
 internal sealed class Bench
 {
     /// <summary>Drawn frames measured at each place and graphics level, after two that settle the level's change.</summary>
-    private const int FramesPerLevel = 10;
+    private const int FramesPerLevel = 8;
     private const int SettlingFrames = 2;
     private const int CrowdFrames = 300;
     private const int RoundTrips = 10;
@@ -32,9 +32,9 @@ internal sealed class Bench
     private void Measure()
     {
         Progress("starting the game's executable and waiting for its menu");
-        var boot = BenchBoot.TimeToMenu();
+        var (boot, bootPeak) = BenchBoot.TimeToMenu();
         figures.Add("boot_to_menu_ms", boot);
-        Progress($"menu drawn {boot:F0} ms after the start");
+        Progress($"menu drawn {boot:F0} ms after the start; the game's peak working set by then {bootPeak?.ToString("F0", System.Globalization.CultureInfo.InvariantCulture) ?? "unknown"} MB");
 
         var dataFolder = BenchSave.Write(graphicsLevel: (int)GraphicsQualityType.Medium);
         try

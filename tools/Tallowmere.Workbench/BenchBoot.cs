@@ -11,9 +11,9 @@ internal static class BenchBoot
     private const string MenuDrawn = "First frame drawn: MainMenu";
     private static readonly TimeSpan MostWait = TimeSpan.FromSeconds(30);
 
-    /// <summary>Milliseconds from start to the menu's first drawn frame.</summary>
+    /// <summary>Milliseconds from start to the menu's first drawn frame, and the game's peak working set by then in megabytes, where the system tells it.</summary>
     /// <exception cref="InvalidOperationException">The game did not reach its menu.</exception>
-    public static double TimeToMenu()
+    public static (double Milliseconds, double? PeakMegabytes) TimeToMenu()
     {
         var dataFolder = BenchSave.Write(graphicsLevel: 1);
         var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Tallowmere.exe" : "Tallowmere"))
@@ -56,7 +56,7 @@ internal static class BenchBoot
                 throw new InvalidOperationException($"The game did not draw its menu within {MostWait.TotalSeconds} s; it said:\n" + string.Join('\n', last.TakeLast(10)));
             }
 
-            return drawn.Task.Result;
+            return (drawn.Task.Result, PeakMegabytes(game.Id));
         }
         catch (AggregateException quit) when (quit.InnerException is InvalidOperationException early)
         {
@@ -72,5 +72,18 @@ internal static class BenchBoot
             game.WaitForExit();
             Directory.Delete(dataFolder, recursive: true);
         }
+    }
+
+    /// <summary>The high-water mark of a process's resident memory, from Linux's status file; none elsewhere.</summary>
+    private static double? PeakMegabytes(int processId)
+    {
+        var status = $"/proc/{processId}/status";
+        if (!File.Exists(status))
+        {
+            return null;
+        }
+
+        var line = File.ReadLines(status).FirstOrDefault(line => line.StartsWith("VmHWM:", StringComparison.Ordinal));
+        return line is null ? null : double.Parse(line["VmHWM:".Length..].Replace("kB", string.Empty, StringComparison.Ordinal).Trim(), System.Globalization.CultureInfo.InvariantCulture) / 1024.0;
     }
 }
