@@ -1,5 +1,6 @@
 using Tallowmere.Desktop.Audio;
 using Tallowmere.Engine;
+using Tallowmere.Engine.Platform;
 
 namespace Tallowmere.Desktop;
 
@@ -17,6 +18,7 @@ internal sealed class FrameLoop(EngineHost host, GameWindow window, GlRenderer r
     private readonly ApplicationSettings settings = new(window);
     private readonly FramePacer pacer = new();
     private readonly FrameRateMeter meter = new();
+    private string? sceneLastDrawn;
 
     public void Run()
     {
@@ -56,6 +58,18 @@ internal sealed class FrameLoop(EngineHost host, GameWindow window, GlRenderer r
             audio.Pump();
             window.SwapBuffers();
             meter.CountFrame();
+            NoteSceneDrawn();
+        }
+    }
+
+    /// <summary>Says when a scene's first frame is on screen, so that start-up and loading can be timed from outside.</summary>
+    private void NoteSceneDrawn()
+    {
+        var scene = host.Scenes.ActiveScene?.Name;
+        if (scene != sceneLastDrawn)
+        {
+            sceneLastDrawn = scene;
+            Log.Info($"First frame drawn: {scene}");
         }
     }
 

@@ -84,7 +84,12 @@ internal sealed unsafe class MeshBufferCache : IDisposable
 
     private Entry Create()
     {
-        var entry = new Entry { VertexArray = gl.GenVertexArray(), VertexBuffer = gl.GenBuffer(), IndexBuffer = gl.GenBuffer() };
+        var entry = new Entry
+        {
+            VertexArray = GlObjects.Made(GlObjectKind.VertexArray, gl.GenVertexArray()),
+            VertexBuffer = GlObjects.Made(GlObjectKind.Buffer, gl.GenBuffer()),
+            IndexBuffer = GlObjects.Made(GlObjectKind.Buffer, gl.GenBuffer()),
+        };
         gl.BindVertexArray(entry.VertexArray);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, entry.VertexBuffer);
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, entry.IndexBuffer);
@@ -170,6 +175,9 @@ internal sealed unsafe class MeshBufferCache : IDisposable
         gl.DeleteBuffer(entry.VertexBuffer);
         gl.DeleteBuffer(entry.IndexBuffer);
         gl.DeleteVertexArray(entry.VertexArray);
+        GlObjects.Deleted(GlObjectKind.Buffer);
+        GlObjects.Deleted(GlObjectKind.Buffer);
+        GlObjects.Deleted(GlObjectKind.VertexArray);
     }
 
     private struct Entry

@@ -87,21 +87,21 @@ public sealed unsafe class OffscreenTarget : IDisposable
         Width = width;
         Height = height;
         Samples = samples;
-        drawFramebuffer = gl.GenFramebuffer();
+        drawFramebuffer = GlObjects.Made(GlObjectKind.Framebuffer, gl.GenFramebuffer());
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, drawFramebuffer);
-        colorBuffer = gl.GenRenderbuffer();
+        colorBuffer = GlObjects.Made(GlObjectKind.Renderbuffer, gl.GenRenderbuffer());
         gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, colorBuffer);
         gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, (uint)samples, InternalFormat.Rgba8, (uint)width, (uint)height);
         gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, RenderbufferTarget.Renderbuffer, colorBuffer);
-        depthBuffer = gl.GenRenderbuffer();
+        depthBuffer = GlObjects.Made(GlObjectKind.Renderbuffer, gl.GenRenderbuffer());
         gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, depthBuffer);
         gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, (uint)samples, InternalFormat.Depth24Stencil8, (uint)width, (uint)height);
         gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthStencilAttachment, RenderbufferTarget.Renderbuffer, depthBuffer);
         CheckComplete("drawing");
 
-        resolveFramebuffer = gl.GenFramebuffer();
+        resolveFramebuffer = GlObjects.Made(GlObjectKind.Framebuffer, gl.GenFramebuffer());
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, resolveFramebuffer);
-        resolveBuffer = gl.GenRenderbuffer();
+        resolveBuffer = GlObjects.Made(GlObjectKind.Renderbuffer, gl.GenRenderbuffer());
         gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, resolveBuffer);
         gl.RenderbufferStorage(RenderbufferTarget.Renderbuffer, InternalFormat.Rgba8, (uint)width, (uint)height);
         gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, RenderbufferTarget.Renderbuffer, resolveBuffer);
@@ -130,6 +130,11 @@ public sealed unsafe class OffscreenTarget : IDisposable
         gl.DeleteRenderbuffer(colorBuffer);
         gl.DeleteRenderbuffer(depthBuffer);
         gl.DeleteRenderbuffer(resolveBuffer);
+        GlObjects.Deleted(GlObjectKind.Framebuffer);
+        GlObjects.Deleted(GlObjectKind.Framebuffer);
+        GlObjects.Deleted(GlObjectKind.Renderbuffer);
+        GlObjects.Deleted(GlObjectKind.Renderbuffer);
+        GlObjects.Deleted(GlObjectKind.Renderbuffer);
         drawFramebuffer = 0;
         Width = 0;
         Height = 0;

@@ -24,8 +24,8 @@ internal sealed unsafe class ParticleRenderer : IDisposable
         this.gl = gl;
         program = new ShaderProgram(gl, "particles", ParticleShaderSource.Vertex, ParticleShaderSource.Fragment);
         uniforms = new ParticleUniforms(program);
-        vertexArray = gl.GenVertexArray();
-        instanceBuffer = gl.GenBuffer();
+        vertexArray = GlObjects.Made(GlObjectKind.VertexArray, gl.GenVertexArray());
+        instanceBuffer = GlObjects.Made(GlObjectKind.Buffer, gl.GenBuffer());
         DescribeInstances();
     }
 
@@ -57,7 +57,9 @@ internal sealed unsafe class ParticleRenderer : IDisposable
     public void Dispose()
     {
         gl.DeleteBuffer(instanceBuffer);
+        GlObjects.Deleted(GlObjectKind.Buffer);
         gl.DeleteVertexArray(vertexArray);
+        GlObjects.Deleted(GlObjectKind.VertexArray);
         program.Dispose();
     }
 

@@ -38,7 +38,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         meshes = new MeshBufferCache(gl);
         textures = new SceneTextureCache(gl);
         shadowMap = new ShadowMap(gl);
-        emptyVertexArray = gl.GenVertexArray();
+        emptyVertexArray = GlObjects.Made(GlObjectKind.VertexArray, gl.GenVertexArray());
         uniforms = new LitUniforms(lit);
         shadowSkin = new SkinUniforms(shadow);
         particles = new ParticleRenderer(gl);
@@ -105,6 +105,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         textures.Dispose();
         shadowMap.Dispose();
         gl.DeleteVertexArray(emptyVertexArray);
+        GlObjects.Deleted(GlObjectKind.VertexArray);
         lit.Dispose();
         shadow.Dispose();
         sky.Dispose();

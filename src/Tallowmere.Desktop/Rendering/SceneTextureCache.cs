@@ -19,7 +19,7 @@ internal sealed class SceneTextureCache : IDisposable
     {
         if (!entries.TryGetValue(texture.Id, out var entry))
         {
-            entry = (gl.GenTexture(), 0);
+            entry = (GlObjects.Made(GlObjectKind.Texture, gl.GenTexture()), 0);
         }
 
         gl.BindTexture(TextureTarget.Texture2D, entry.Handle);
@@ -35,6 +35,7 @@ internal sealed class SceneTextureCache : IDisposable
         foreach (var entry in entries.Values)
         {
             gl.DeleteTexture(entry.Handle);
+            GlObjects.Deleted(GlObjectKind.Texture);
         }
 
         entries.Clear();

@@ -13,7 +13,7 @@ internal sealed class ShaderProgram : IDisposable
         this.gl = gl;
         var vertex = Compile(name, ShaderType.VertexShader, vertexSource);
         var fragment = Compile(name, ShaderType.FragmentShader, fragmentSource);
-        Handle = gl.CreateProgram();
+        Handle = GlObjects.Made(GlObjectKind.Program, gl.CreateProgram());
         gl.AttachShader(Handle, vertex);
         gl.AttachShader(Handle, fragment);
         gl.LinkProgram(Handle);
@@ -40,7 +40,11 @@ internal sealed class ShaderProgram : IDisposable
         return location;
     }
 
-    public void Dispose() => gl.DeleteProgram(Handle);
+    public void Dispose()
+    {
+        gl.DeleteProgram(Handle);
+        GlObjects.Deleted(GlObjectKind.Program);
+    }
 
     private uint Compile(string name, ShaderType type, string source)
     {

@@ -14,8 +14,8 @@ internal sealed unsafe class ShadowMap : IDisposable
     public ShadowMap(GL gl)
     {
         this.gl = gl;
-        Texture = gl.GenTexture();
-        framebuffer = gl.GenFramebuffer();
+        Texture = GlObjects.Made(GlObjectKind.Texture, gl.GenTexture());
+        framebuffer = GlObjects.Made(GlObjectKind.Framebuffer, gl.GenFramebuffer());
         Resize(1);
     }
 
@@ -41,6 +41,8 @@ internal sealed unsafe class ShadowMap : IDisposable
     {
         gl.DeleteFramebuffer(framebuffer);
         gl.DeleteTexture(Texture);
+        GlObjects.Deleted(GlObjectKind.Framebuffer);
+        GlObjects.Deleted(GlObjectKind.Texture);
     }
 
     private void Resize(int resolution)

@@ -27,9 +27,9 @@ public sealed unsafe class UiRenderer : IDisposable
         screenSizeLocation = gl.GetUniformLocation(program, "screenSize");
         gl.UseProgram(program);
         gl.Uniform1(gl.GetUniformLocation(program, "picture"), 0);
-        vertexArray = gl.GenVertexArray();
-        vertexBuffer = gl.GenBuffer();
-        indexBuffer = gl.GenBuffer();
+        vertexArray = GlObjects.Made(GlObjectKind.VertexArray, gl.GenVertexArray());
+        vertexBuffer = GlObjects.Made(GlObjectKind.Buffer, gl.GenBuffer());
+        indexBuffer = GlObjects.Made(GlObjectKind.Buffer, gl.GenBuffer());
         DescribeVertices();
     }
 
@@ -70,6 +70,10 @@ public sealed unsafe class UiRenderer : IDisposable
         gl.DeleteBuffer(indexBuffer);
         gl.DeleteVertexArray(vertexArray);
         gl.DeleteProgram(program);
+        GlObjects.Deleted(GlObjectKind.Buffer);
+        GlObjects.Deleted(GlObjectKind.Buffer);
+        GlObjects.Deleted(GlObjectKind.VertexArray);
+        GlObjects.Deleted(GlObjectKind.Program);
     }
 
     private void Prepare(UiDrawList list, int framebufferWidth, int framebufferHeight)
@@ -132,7 +136,7 @@ public sealed unsafe class UiRenderer : IDisposable
     {
         var vertex = Compile(ShaderType.VertexShader, vertexSource);
         var fragment = Compile(ShaderType.FragmentShader, fragmentSource);
-        var linked = gl.CreateProgram();
+        var linked = GlObjects.Made(GlObjectKind.Program, gl.CreateProgram());
         gl.AttachShader(linked, vertex);
         gl.AttachShader(linked, fragment);
         gl.LinkProgram(linked);

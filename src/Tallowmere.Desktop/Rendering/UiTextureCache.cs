@@ -42,6 +42,7 @@ internal sealed class UiTextureCache : IDisposable
         foreach (var texture in evicted)
         {
             gl.DeleteTexture(entries[texture].Handle);
+            GlObjects.Deleted(GlObjectKind.Texture);
             entries.Remove(texture);
         }
 
@@ -53,7 +54,7 @@ internal sealed class UiTextureCache : IDisposable
     {
         if (!entries.TryGetValue(texture, out var entry))
         {
-            entry = new Entry(gl.GenTexture(), 0, 0, 0, 0);
+            entry = new Entry(GlObjects.Made(GlObjectKind.Texture, gl.GenTexture()), 0, 0, 0, 0);
             gl.BindTexture(TextureTarget.Texture2D, entry.Handle);
             SetSampling(texture.Filter);
         }
@@ -75,6 +76,7 @@ internal sealed class UiTextureCache : IDisposable
         foreach (var entry in entries.Values)
         {
             gl.DeleteTexture(entry.Handle);
+            GlObjects.Deleted(GlObjectKind.Texture);
         }
 
         entries.Clear();

@@ -7,6 +7,7 @@ namespace Tallowmere.Engine.Tweens;
 public sealed class Tween
 {
     private readonly Func<float, Action<float>> begin;
+    private readonly Func<bool>? targetAlive;
     private Action<float>? apply;
     private Action? onComplete;
     private float delay;
@@ -15,10 +16,14 @@ public sealed class Tween
     private LoopType loopType;
     private bool forward = true;
 
-    internal Tween(float duration, Func<float, Action<float>> begin)
+    /// <param name="duration">Seconds of one leg.</param>
+    /// <param name="begin">Reads the start value once the delay is over and gives what applies each eased time.</param>
+    /// <param name="targetAlive">Whether what it moves is still in the world; once not, the tween ends as if killed.</param>
+    internal Tween(float duration, Func<float, Action<float>> begin, Func<bool>? targetAlive = null)
     {
         Duration = Math.Max(0f, duration);
         this.begin = begin;
+        this.targetAlive = targetAlive;
     }
 
     public float Duration { get; }
@@ -73,6 +78,12 @@ public sealed class Tween
     /// <summary>Advances by <paramref name="dt"/>; false once it has ended.</summary>
     internal bool Advance(float dt)
     {
+        // A pulse that loops for ever would otherwise hold its destroyed target, and the scene round it, for good.
+        if (targetAlive?.Invoke() == false)
+        {
+            Kill();
+        }
+
         if (!IsActive)
         {
             return false;

@@ -16,28 +16,20 @@ public sealed class TweenRunner
     public int Count => running.Count;
 
     /// <summary>Moves a value from what <paramref name="getter"/> reads when the tween starts to <paramref name="target"/>.</summary>
-    public Tween To<T>(Func<T> getter, Action<T> setter, T target, float duration, Func<T, T, float, T> lerp)
-    {
-        var tween = new Tween(duration, _ =>
-        {
-            var start = getter();
-            return t => setter(lerp(start, target, t));
-        });
-        running.Add(tween);
-        return tween;
-    }
+    public Tween To<T>(Func<T> getter, Action<T> setter, T target, float duration, Func<T, T, float, T> lerp) =>
+        To(getter, setter, target, duration, lerp, targetAlive: null);
 
     /// <summary>Tints a graphic to <paramref name="target"/>.</summary>
     public Tween Color(Graphic graphic, Color target, float duration) =>
-        To(() => graphic.Color, value => SetIfAlive(graphic, value), target, duration, Rendering.Color.Lerp);
+        To(() => graphic.Color, value => SetIfAlive(graphic, value), target, duration, Rendering.Color.Lerp, graphic.IsAlive);
 
     /// <summary>Scales an object uniformly to <paramref name="target"/>.</summary>
     public Tween Scale(Transform transform, float target, float duration) =>
-        To(() => transform.LocalScale, value => transform.LocalScale = value, new Vector3(target), duration, Vector3.Lerp);
+        To(() => transform.LocalScale, value => transform.LocalScale = value, new Vector3(target), duration, Vector3.Lerp, transform.SceneObject.IsAlive);
 
     /// <summary>Scales an interface element uniformly to <paramref name="target"/>.</summary>
     public Tween Scale(RectLayout layout, float target, float duration) =>
-        To(() => layout.Scale, value => layout.Scale = value, new Vector2(target), duration, Vector2.Lerp);
+        To(() => layout.Scale, value => layout.Scale = value, new Vector2(target), duration, Vector2.Lerp, layout.IsAlive);
 
     /// <summary>Stops every tween at once, where it stands.</summary>
     public void KillAll()
@@ -48,6 +40,20 @@ public sealed class TweenRunner
         }
 
         running.Clear();
+    }
+
+    private Tween To<T>(Func<T> getter, Action<T> setter, T target, float duration, Func<T, T, float, T> lerp, Func<bool>? targetAlive)
+    {
+        var tween = new Tween(
+            duration,
+            _ =>
+            {
+                var start = getter();
+                return t => setter(lerp(start, target, t));
+            },
+            targetAlive);
+        running.Add(tween);
+        return tween;
     }
 
     internal void RunFrameStage()

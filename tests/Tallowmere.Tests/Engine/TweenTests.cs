@@ -70,6 +70,33 @@ public sealed class TweenTests
         Assert.Equal(1f, target.LocalScale.X, 3);
     }
 
+    [Fact]
+    public void Endless_pulses_on_a_destroyed_image_or_object_end_and_let_go_of_it()
+    {
+        using var game = Start(out var image);
+        var layout = image.SceneObject.GetComponent<RectLayout>() ?? image.SceneObject.AddComponent<RectLayout>();
+        var pulses = new[]
+        {
+            game.Host.Tweens.Color(image, Color.Black, 0.5f).SetLoops(-1, LoopType.Yoyo),
+            game.Host.Tweens.Scale(image.Transform, 2f, 0.5f).SetLoops(-1, LoopType.Yoyo),
+            game.Host.Tweens.Scale(layout, 2f, 0.5f).SetLoops(-1, LoopType.Yoyo).SetDelay(5f),
+        };
+        var completed = 0;
+        foreach (var pulse in pulses)
+        {
+            pulse.OnComplete(() => completed++);
+        }
+
+        game.Run(1.2f);
+        Assert.All(pulses, pulse => Assert.True(pulse.IsActive));
+
+        image.SceneObject.Destroy();
+        game.Run(0.1f);
+        Assert.All(pulses, pulse => Assert.False(pulse.IsActive));
+        Assert.Equal(0, game.Host.Tweens.Count);
+        Assert.Equal(0, completed);
+    }
+
     private static TestGame Start(out Image image)
     {
         var game = TestGame.Start(new TestContent(TestContent.Scene("S", () => new SceneObject("Canvas")

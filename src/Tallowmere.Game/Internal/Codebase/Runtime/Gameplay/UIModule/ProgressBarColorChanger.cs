@@ -75,6 +75,10 @@ public sealed class ProgressBarColorChanger : Component
         }
     }
 
-    private Tween Pulse(float delay) =>
-        Host.Tweens.Color(progressBarImage!, warningColor, colorChangeDuration).SetLoops(-1, LoopType.Yoyo).SetDelay(delay);
+    /// <summary>A new pulse in place of whatever tween ran: one still in its delay is not pulsing yet, and left running it would loop for ever beside the new one.</summary>
+    private Tween Pulse(float delay)
+    {
+        currentTween?.Kill();
+        return Host.Tweens.Color(progressBarImage!, warningColor, colorChangeDuration).SetLoops(-1, LoopType.Yoyo).SetDelay(delay);
+    }
 }
