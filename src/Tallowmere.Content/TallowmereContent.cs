@@ -11,6 +11,8 @@ namespace Tallowmere.Content;
 /// <summary>The whole game as the engine sees it: the process-wide context, every scene, asset and text.</summary>
 public sealed class TallowmereContent : IGameContent
 {
+    public TallowmereContent() => ContentWarmUp.Begin();
+
     public Template ProcessContext => ProcessContextObject.Template;
 
     public SceneCatalog Catalog { get; } = new SceneCatalog()

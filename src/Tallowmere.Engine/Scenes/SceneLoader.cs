@@ -40,7 +40,7 @@ public sealed class SceneLoader
         var operation = new SceneLoadOperation(definition, additive);
         if (buildInBackground)
         {
-            operation.Building = Task.Run(definition.Build);
+            operation.Building = Task.Run(() => SceneBake.Build(definition));
         }
 
         pending.Add(operation);
@@ -92,7 +92,7 @@ public sealed class SceneLoader
     {
         try
         {
-            roots = operation.Building is null ? operation.Definition.Build() : operation.Building.GetAwaiter().GetResult();
+            roots = operation.Building is null ? SceneBake.Build(operation.Definition) : operation.Building.GetAwaiter().GetResult();
             operation.Progress = 0.9f;
             return true;
         }
