@@ -23,14 +23,14 @@ public sealed class CarelessPlayTests(ITestOutputHelper output)
         using var folder = new SaveFolderPath();
         using var player = new CarelessPlayer(folder.Path, seed, CarelessPace.Uneven, Allowed);
 
-        for (var round = 0; round < 2; round++)
+        for (var round = 0; round < 3; round++)
         {
-            player.Play(45);
+            player.Play(60);
             player.SettleAndTakeControl();
         }
 
         Report(player);
-        Assert.True(player.Tally.GetValueOrDefault("GameplayState") > 0, "The careless player never got into play.");
+        Assert.True(player.SecondsIn.GetValueOrDefault("GameplayState") > 30, "The careless player never got into play.");
     }
 
     /// <summary>Hours of careless play, on demand; TALLOWMERE_LONG_RUN_HOURS and TALLOWMERE_LONG_RUN_SEED change how long and which.</summary>
@@ -54,6 +54,11 @@ public sealed class CarelessPlayTests(ITestOutputHelper output)
     private void Report(CarelessPlayer player)
     {
         output.WriteLine($"Seed {player.Seed}: {player.GameTime:F0} s of game time over {player.Launches} launches.");
+        foreach (var (state, seconds) in player.SecondsIn)
+        {
+            output.WriteLine($"  {seconds:F0} s in {state}");
+        }
+
         foreach (var (what, count) in player.Tally)
         {
             output.WriteLine($"  {what}: {count}");

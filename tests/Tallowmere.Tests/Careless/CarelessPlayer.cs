@@ -48,6 +48,7 @@ public sealed class CarelessPlayer : IDisposable
     private readonly IReadOnlyList<string> allowed;
     private double earlierLaunches;
     private long lastCheckFrame;
+    private double lastCheckTime;
     private long lastSaveCheckFrame;
     private long nextTouchId = 1;
     private int checkedLines;
@@ -72,6 +73,9 @@ public sealed class CarelessPlayer : IDisposable
     public double GameTime => earlierLaunches + Game.Host.Time.UnscaledElapsed;
 
     public int Launches { get; private set; }
+
+    /// <summary>Game time spent in each state of the game, for a reader of a long run.</summary>
+    public SortedDictionary<string, double> SecondsIn { get; } = new(StringComparer.Ordinal);
 
     /// <summary>How often each kind of thing was done or seen, for a reader of a long run.</summary>
     public SortedDictionary<string, int> Tally { get; } = new(StringComparer.Ordinal);
@@ -143,6 +147,7 @@ public sealed class CarelessPlayer : IDisposable
 
         checkedLines = 0;
         lastCheckFrame = 0;
+        lastCheckTime = 0;
         lastSaveCheckFrame = 0;
         Launches++;
         return game;
@@ -245,7 +250,7 @@ public sealed class CarelessPlayer : IDisposable
         }
 
         var widget = widgets[random.Next(widgets.Count)];
-        Count($"click {widget.GetType().Name}");
+        Count($"click {widget.SceneObject.Name}");
         Note($"click {widget.GetType().Name} '{widget.SceneObject.Name}'");
         var at = widget is Slider or ScrollView ? CarelessScreen.PointIn(widget, random) : widget.SceneObject.GetComponent<RectLayout>()!.Rect.Center;
         ClickAt(at);
@@ -578,7 +583,10 @@ public sealed class CarelessPlayer : IDisposable
     {
         var frame = Game.Host.Time.FrameCount;
         lastCheckFrame = frame;
-        Count(StateName());
+        var now = Game.Host.Time.UnscaledElapsed;
+        var state = StateName();
+        SecondsIn[state] = SecondsIn.GetValueOrDefault(state) + (now - lastCheckTime);
+        lastCheckTime = now;
         try
         {
             CheckLog();
