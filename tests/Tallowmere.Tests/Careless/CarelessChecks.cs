@@ -1,4 +1,5 @@
 using System.Numerics;
+using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Tallowmere.Content.Models.Nest;
 using Tallowmere.Content.Places;
@@ -89,7 +90,7 @@ public static class CarelessChecks
             CopyFolder(game.DataFolder, copy);
             foreach (var file in Directory.EnumerateFiles(Path.Combine(copy, Constants.ROOT_FOLDER_NAME), "*" + JsonFileFormatHandler.JSON_FORMAT))
             {
-                JObject.Parse(File.ReadAllText(file));
+                Parses(file);
             }
 
             Log.Sink = capture;
@@ -108,6 +109,18 @@ public static class CarelessChecks
         {
             Log.Sink = previousSink;
             Directory.Delete(copy, recursive: true);
+        }
+    }
+
+    private static void Parses(string file)
+    {
+        try
+        {
+            JObject.Parse(File.ReadAllText(file));
+        }
+        catch (JsonException exception)
+        {
+            throw new XunitException($"The save file {Path.GetFileName(file)} does not parse: {exception.Message}");
         }
     }
 

@@ -165,6 +165,12 @@ public sealed class CarelessPlayer : IDisposable
 
     private void Step()
     {
+        if (Leans())
+        {
+            Frames(random.Next(1, 4));
+            return;
+        }
+
         var roll = random.NextDouble() * 100;
         switch (roll)
         {
@@ -186,8 +192,11 @@ public sealed class CarelessPlayer : IDisposable
             case < 72:
                 TouchGesture();
                 break;
-            case < 92:
+            case < 86:
                 Frames(random.Next(1, 40));
+                break;
+            case < 92:
+                RunErrand();
                 break;
             case < 95:
                 Burst();
@@ -213,6 +222,35 @@ public sealed class CarelessPlayer : IDisposable
         }
 
         Frames(random.Next(1, 4));
+    }
+
+    /// <summary>
+    /// Even a careless player mostly goes on: from the menu it tends to play, and in the lessons it tends to
+    /// press, so that most of a long run is spent in play rather than in the lessons over and over.
+    /// </summary>
+    private bool Leans()
+    {
+        if (Game.IsIn<MainMenuState>() && random.NextDouble() < 0.3)
+        {
+            Wander();
+            return true;
+        }
+
+        if (Game.IsIn<EducationState>() && random.NextDouble() < 0.6)
+        {
+            if (random.Next(2) == 0)
+            {
+                ClickWidget();
+            }
+            else
+            {
+                ClickAnywhere();
+            }
+
+            return true;
+        }
+
+        return false;
     }
 
     private void ToggleMovementKey()
@@ -333,6 +371,81 @@ public sealed class CarelessPlayer : IDisposable
         return RandomPoint();
     }
 
+    /// <summary>
+    /// Runs with the keys at a place worth reaching, pressing what it passes now and then, and once there
+    /// presses whatever the place offers on screen.
+    /// </summary>
+    private void RunErrand()
+    {
+        if (!InPlay() || Game.Host.FindObjectOfType<HeroComponent>() is not { } hero)
+        {
+            return;
+        }
+
+        var targets = CarelessErrands.Targets(Game, hero.Transform.Position);
+        if (targets.Count == 0)
+        {
+            return;
+        }
+
+        // A kind first, then a place of it: otherwise the many items would leave the few doors and beds unvisited.
+        var kinds = targets.Select(target => target.What).Distinct().ToList();
+        var kind = kinds[random.Next(kinds.Count)];
+        var ofKind = targets.Where(target => target.What == kind).ToList();
+        var (what, where) = ofKind[random.Next(ofKind.Count)];
+        Count($"errand to {what}");
+        Note($"run to the {what} at {where}");
+        LetGoOfKeys();
+        Key? steering = null;
+        var end = Game.Host.Time.UnscaledElapsed + 5f + (random.NextSingle() * 15f);
+        while (Game.Host.Time.UnscaledElapsed < end && InPlay() && ShippedGameplay.Flat(hero.Transform.Position, where) > 0.6f)
+        {
+            var bearing = MathF.Atan2(where.X - hero.Transform.Position.X, where.Z - hero.Transform.Position.Z) * 180f / MathF.PI;
+            var off = ((bearing - hero.Transform.EulerAngles.Y + 540f) % 360f) - 180f;
+            var wanted = MathF.Abs(off) > 10f ? (off > 0f ? Key.D : Key.A) : Key.W;
+            if (wanted != steering)
+            {
+                if (steering is { } previous)
+                {
+                    Game.Release(previous);
+                }
+
+                Game.Hold(wanted);
+                steering = wanted;
+            }
+
+            if (random.NextDouble() < 0.02)
+            {
+                var key = ActionKeys[random.Next(ActionKeys.Length)];
+                Game.Hold(key);
+                Game.Release(key);
+            }
+
+            Frames(1);
+        }
+
+        if (steering is { } last)
+        {
+            Game.Release(last);
+        }
+
+        Frames(2);
+        if (random.Next(3) > 0)
+        {
+            ClickWidget();
+        }
+    }
+
+    private void LetGoOfKeys()
+    {
+        foreach (var key in held)
+        {
+            Game.Release(key);
+        }
+
+        held.Clear();
+    }
+
     /// <summary>Hunger, thirst, tiredness or a wound all at once, through the hero's own stats, as starving or a rat would bring them.</summary>
     private void Burst()
     {
@@ -371,8 +484,15 @@ public sealed class CarelessPlayer : IDisposable
     {
         if (Game.IsIn<MainMenuState>() && Game.Host.FindObjectOfType<MainMenuUIRoot>() is { } menu)
         {
+            if (random.Next(2) == 0 && CloseMenuWindows())
+            {
+                Note("close the store or the settings");
+                AfterFrame();
+                return;
+            }
+
             var store = Game.Host.FindObjectOfType<MainMenuStore>();
-            Component?[] choices = [menu.PlayGameButton, menu.PlayGameButton, menu.PlayGameButton, menu.StoreButton, store?.OpenStoreButton, menu.SettingsButton, menu.EducationButton];
+            Component?[] choices = [.. Enumerable.Repeat(menu.PlayGameButton, 6), menu.StoreButton, store?.OpenStoreButton, menu.SettingsButton, menu.EducationButton];
             var choice = choices[random.Next(choices.Length)];
             Note($"wander to {choice?.SceneObject.Name}");
             CarelessScreen.TryClick(Game, choice);
@@ -423,12 +543,7 @@ public sealed class CarelessPlayer : IDisposable
 
     private void ReleaseEverything()
     {
-        foreach (var key in held)
-        {
-            Game.Release(key);
-        }
-
-        held.Clear();
+        LetGoOfKeys();
         Game.Host.InputQueue.Add(InputEvent.PointerUp(PointerButton.Left, Vector2.Zero));
         Note("let go of everything");
     }
