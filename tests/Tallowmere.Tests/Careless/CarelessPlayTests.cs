@@ -23,7 +23,7 @@ public sealed class CarelessPlayTests(ITestOutputHelper output)
         using var folder = new SaveFolderPath();
         using var player = new CarelessPlayer(folder.Path, seed, CarelessPace.Uneven, Allowed);
 
-        for (var round = 0; round < 3; round++)
+        for (var round = 0; round < 5; round++)
         {
             player.Play(60);
             player.SettleAndTakeControl();

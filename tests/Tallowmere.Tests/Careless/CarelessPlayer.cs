@@ -153,14 +153,30 @@ public sealed class CarelessPlayer : IDisposable
         return game;
     }
 
+    /// <summary>
+    /// Ends this run and starts another over the same folder; a player who had finished the lessons must
+    /// come back to the menu, one who had not to the lessons, so the boot has loaded what was saved.
+    /// </summary>
     private void Relaunch(string why)
     {
         Note(why);
+        var educated = !Game.IsIn<BootstrapState>() && Game.Progress().GameProgress.UserProgress.IsBaseEducation.Value;
         earlierLaunches += Game.Host.Time.UnscaledElapsed;
         held.Clear();
         CheckLog();
         Game.Dispose();
         Game = Launch();
+        var expected = educated ? nameof(MainMenuState) : nameof(EducationState);
+        var end = Game.Host.Time.UnscaledElapsed + 10;
+        while (StateName() != expected && Game.Host.Time.UnscaledElapsed < end)
+        {
+            Frames(1);
+        }
+
+        if (StateName() != expected)
+        {
+            throw Failure($"After the game was {why}, the next start did not come to the {expected}.");
+        }
     }
 
     private void Step()
