@@ -143,6 +143,8 @@ public static class CarelessChecks
         }
     }
 
+    public static bool IsInNest(TestGame game) => game.Host.FindObjectOfType<HeroComponent>() is { } hero && InNest(hero.Transform.Position);
+
     private static bool InNest(Vector3 at)
     {
         var local = at - NestPlace.Origin;

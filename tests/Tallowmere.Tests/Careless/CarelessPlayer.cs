@@ -37,6 +37,9 @@ public sealed class CarelessPlayer : IDisposable
     /// <summary>The one time limit that the game promises: left alone, the mouse answers within this much game time.</summary>
     private const double ControlComesBackWithin = 30;
 
+    /// <summary>Near enough to a place for its zone to take the mouse in, or its item to be in reach of the mouth.</summary>
+    private const float ErrandReach = 0.9f;
+
     private static readonly Key[] MovementKeys = [Key.W, Key.A, Key.S, Key.D, Key.Up, Key.Down, Key.Left, Key.Right];
     private static readonly Key[] ActionKeys = [Key.Space, Key.E, Key.Q, Key.R, Key.Escape, Key.Enter];
 
@@ -389,32 +392,70 @@ public sealed class CarelessPlayer : IDisposable
 
     /// <summary>
     /// Runs with the keys at a place worth reaching, pressing what it passes now and then, and once there
-    /// presses whatever the place offers on screen.
+    /// mostly presses what the place offers. Now and then it hauls instead: an item into its mouth, through
+    /// the door, onto a pile, or off one.
     /// </summary>
     private void RunErrand()
     {
+        if (random.Next(4) > 0)
+        {
+            RunTo(null);
+            ActThere();
+            return;
+        }
+
+        Count("haul");
+        if (RunTo("item"))
+        {
+            PressThere(Key.E, "PickupButton");
+        }
+
+        if (RunTo("door"))
+        {
+            ActThere();
+            RunFor(1.5f);
+        }
+
+        if (RunTo("pile"))
+        {
+            PressThere(random.Next(2) == 0 ? Key.Q : Key.E, random.Next(2) == 0 ? "DropButton" : "PickupButton");
+        }
+    }
+
+    /// <summary>Runs at a place of the kind, or of any kind; says whether the mouse got there.</summary>
+    private bool RunTo(string? kind)
+    {
         if (!InPlay() || Game.Host.FindObjectOfType<HeroComponent>() is not { } hero)
         {
-            return;
+            return false;
         }
 
         var targets = CarelessErrands.Targets(Game, hero.Transform.Position);
-        if (targets.Count == 0)
+        if (kind is null && targets.Count > 0)
         {
-            return;
+            // A kind first, then a place of it: otherwise the many items would leave the few doors and beds unvisited.
+            var kinds = targets.Select(target => target.What).Distinct().ToList();
+            kind = kinds[random.Next(kinds.Count)];
         }
 
-        // A kind first, then a place of it: otherwise the many items would leave the few doors and beds unvisited.
-        var kinds = targets.Select(target => target.What).Distinct().ToList();
-        var kind = kinds[random.Next(kinds.Count)];
         var ofKind = targets.Where(target => target.What == kind).ToList();
+        if (ofKind.Count == 0)
+        {
+            return false;
+        }
+
         var (what, where) = ofKind[random.Next(ofKind.Count)];
         Count($"errand to {what}");
         Note($"run to the {what} at {where}");
         LetGoOfKeys();
+        if (Scene<IInputService>() is { CurrentMode: InputMode.Mobile })
+        {
+            SwitchInputMode(InputMode.Keyboard);
+        }
+
         Key? steering = null;
-        var end = Game.Host.Time.UnscaledElapsed + 5f + (random.NextSingle() * 15f);
-        while (Game.Host.Time.UnscaledElapsed < end && InPlay() && ShippedGameplay.Flat(hero.Transform.Position, where) > 0.6f)
+        var end = Game.Host.Time.UnscaledElapsed + 8f + (random.NextSingle() * 22f);
+        while (Game.Host.Time.UnscaledElapsed < end && InPlay() && ShippedGameplay.Flat(hero.Transform.Position, where) > ErrandReach)
         {
             var bearing = MathF.Atan2(where.X - hero.Transform.Position.X, where.Z - hero.Transform.Position.Z) * 180f / MathF.PI;
             var off = ((bearing - hero.Transform.EulerAngles.Y + 540f) % 360f) - 180f;
@@ -446,10 +487,53 @@ public sealed class CarelessPlayer : IDisposable
         }
 
         Frames(2);
-        if (random.Next(3) > 0)
+        var arrived = InPlay() && ShippedGameplay.Flat(hero.Transform.Position, where) <= ErrandReach;
+        if (arrived)
         {
-            ClickWidget();
+            Count($"reached {what}");
         }
+
+        return arrived;
+    }
+
+    /// <summary>Presses the button that a place brings up, when one shows, else anything on screen.</summary>
+    private void ActThere()
+    {
+        var hud = Game.Host.FindObjectOfType<GameplayUIRoot>(includeInactive: true);
+        Component?[] offered = [hud?.WaterButton, hud?.SleepButton, hud?.ToiletButton, hud?.EnterAndExitInLocationButton, hud?.OpenBuildWindowButton, hud?.PickupButton];
+        var shown = offered.Where(button => CarelessScreen.IsReachable(Game, button)).ToList();
+        if (shown.Count > 0 && random.Next(4) > 0)
+        {
+            var button = shown[random.Next(shown.Count)]!;
+            Count($"press {button.SceneObject.Name} there");
+            Note($"press {button.SceneObject.Name} there");
+            ClickAt(button.SceneObject.GetComponent<RectLayout>()!.Rect.Center);
+            return;
+        }
+
+        ClickWidget();
+    }
+
+    /// <summary>Acts on the spot with the key, or with the named button in touch mode.</summary>
+    private void PressThere(Key key, string button)
+    {
+        if (Scene<IInputService>() is { CurrentMode: InputMode.Mobile })
+        {
+            var widget = CarelessScreen.Reachable(Game).FirstOrDefault(widget => widget.SceneObject.Name == button);
+            if (widget is not null)
+            {
+                ClickAt(widget.SceneObject.GetComponent<RectLayout>()!.Rect.Center);
+            }
+        }
+        else
+        {
+            Game.Hold(key);
+            Frames(1);
+            Game.Release(key);
+        }
+
+        Note($"{key} or {button} there");
+        Frames(2);
     }
 
     private void LetGoOfKeys()
@@ -716,7 +800,8 @@ public sealed class CarelessPlayer : IDisposable
         lastCheckFrame = frame;
         var now = Game.Host.Time.UnscaledElapsed;
         var state = StateName();
-        SecondsIn[state] = SecondsIn.GetValueOrDefault(state) + (now - lastCheckTime);
+        var previousCheckTime = lastCheckTime;
+        SecondsIn[state] = SecondsIn.GetValueOrDefault(state) + (now - previousCheckTime);
         lastCheckTime = now;
         try
         {
@@ -724,6 +809,11 @@ public sealed class CarelessPlayer : IDisposable
             if (InPlay())
             {
                 CarelessChecks.HeroInWorld(Game);
+                if (CarelessChecks.IsInNest(Game))
+                {
+                    SecondsIn["the nest, within play"] = SecondsIn.GetValueOrDefault("the nest, within play") + (now - previousCheckTime);
+                }
+
                 CarelessChecks.PilesMatchInventory(Game);
             }
 
@@ -747,6 +837,10 @@ public sealed class CarelessPlayer : IDisposable
         for (; checkedLines < lines.Count; checkedLines++)
         {
             var (level, message) = lines[checkedLines];
+            if (level == LogLevel.Warning)
+            {
+                Count("warning: " + message[..Math.Min(message.Length, 90)]);
+            }
             if (level is LogLevel.Error or LogLevel.Exception && !allowed.Any(fragment => message.Contains(fragment, StringComparison.Ordinal)))
             {
                 fresh.Add($"{level}: {message}");
