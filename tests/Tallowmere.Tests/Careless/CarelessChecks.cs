@@ -143,6 +143,13 @@ public static class CarelessChecks
         }
     }
 
+    /// <summary>Every food and resource in the inventory, counted together.</summary>
+    public static int StoredCount(TestGame game)
+    {
+        var inventory = game.Host.ProcessScope.Resolve<IProgressService>().GameProgress.InventoryData;
+        return inventory.FoodItems.Inner.Values.Sum() + inventory.ResourceItems.Inner.Values.Sum();
+    }
+
     public static bool IsInNest(TestGame game) => game.Host.FindObjectOfType<HeroComponent>() is { } hero && InNest(hero.Transform.Position);
 
     private static bool InNest(Vector3 at)

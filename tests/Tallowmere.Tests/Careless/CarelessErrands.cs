@@ -14,7 +14,7 @@ namespace Tallowmere.Tests.Careless;
 public static class CarelessErrands
 {
     /// <summary>Beyond this the place is in the other location, or too far for one run.</summary>
-    private const float FarthestErrand = 60f;
+    public const float FarthestErrand = 60f;
 
     public static List<(string What, Vector3 Where)> Targets(TestGame game, Vector3 from)
     {
@@ -23,6 +23,8 @@ public static class CarelessErrands
         Add<NeedButtonZone>(game, targets, "need zone");
         Add<Building>(game, targets, "building");
         Add<NestDoor>(game, targets, "door");
+        Add<AutoTransitionInNest>(game, targets, "doorway");
+        Add<AutoTransitionFromNest>(game, targets, "doorway");
         Add<CommonStorage>(game, targets, "pile");
         Add<ItemBase>(game, targets, "item");
         Add<RatEnemyAI>(game, targets, "rat");

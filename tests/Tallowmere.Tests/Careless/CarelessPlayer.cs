@@ -52,6 +52,7 @@ public sealed class CarelessPlayer : IDisposable
     private double earlierLaunches;
     private long lastCheckFrame;
     private double lastCheckTime;
+    private int lastStored;
     private long lastSaveCheckFrame;
     private long nextTouchId = 1;
     private int checkedLines;
@@ -397,7 +398,7 @@ public sealed class CarelessPlayer : IDisposable
     /// </summary>
     private void RunErrand()
     {
-        if (random.Next(4) > 0)
+        if (random.Next(2) == 0)
         {
             RunTo(null);
             ActThere();
@@ -405,25 +406,24 @@ public sealed class CarelessPlayer : IDisposable
         }
 
         Count("haul");
-        if (RunTo("item"))
+        if (RunTo("item", hauling: true))
         {
             PressThere(Key.E, "PickupButton");
         }
 
-        if (RunTo("door"))
+        if (RunTo("doorway", hauling: true))
         {
-            ActThere();
             RunFor(1.5f);
         }
 
-        if (RunTo("pile"))
+        if (RunTo("pile", hauling: true))
         {
             PressThere(random.Next(2) == 0 ? Key.Q : Key.E, random.Next(2) == 0 ? "DropButton" : "PickupButton");
         }
     }
 
     /// <summary>Runs at a place of the kind, or of any kind; says whether the mouse got there.</summary>
-    private bool RunTo(string? kind)
+    private bool RunTo(string? kind, bool hauling = false)
     {
         if (!InPlay() || Game.Host.FindObjectOfType<HeroComponent>() is not { } hero)
         {
@@ -444,6 +444,12 @@ public sealed class CarelessPlayer : IDisposable
             return false;
         }
 
+        // A haul goes to one of the nearest of a kind, as a player would, or it would seldom get anywhere.
+        if (hauling)
+        {
+            ofKind = [.. ofKind.OrderBy(target => ShippedGameplay.Flat(target.Where, hero.Transform.Position)).Take(3)];
+        }
+
         var (what, where) = ofKind[random.Next(ofKind.Count)];
         Count($"errand to {what}");
         Note($"run to the {what} at {where}");
@@ -453,24 +459,20 @@ public sealed class CarelessPlayer : IDisposable
             SwitchInputMode(InputMode.Keyboard);
         }
 
-        Key? steering = null;
+        var steering = new HashSet<Key>();
         var end = Game.Host.Time.UnscaledElapsed + 8f + (random.NextSingle() * 22f);
-        while (Game.Host.Time.UnscaledElapsed < end && InPlay() && ShippedGameplay.Flat(hero.Transform.Position, where) > ErrandReach)
+
+        // A doorway is walked into, not up to; going through it carries the mouse far from where it aimed.
+        var reach = what == "doorway" ? 0.1f : ErrandReach;
+        bool Arrived() => ShippedGameplay.Flat(hero.Transform.Position, where) is var distance && (distance <= reach || distance > CarelessErrands.FarthestErrand + 10f);
+        while (Game.Host.Time.UnscaledElapsed < end && InPlay() && !Arrived())
         {
+            // Turning and running at once, as a player steers: turning on the spot alone overshoots at long frames.
             var bearing = MathF.Atan2(where.X - hero.Transform.Position.X, where.Z - hero.Transform.Position.Z) * 180f / MathF.PI;
             var off = ((bearing - hero.Transform.EulerAngles.Y + 540f) % 360f) - 180f;
-            var wanted = MathF.Abs(off) > 10f ? (off > 0f ? Key.D : Key.A) : Key.W;
-            if (wanted != steering)
-            {
-                if (steering is { } previous)
-                {
-                    Game.Release(previous);
-                }
-
-                Game.Hold(wanted);
-                steering = wanted;
-            }
-
+            Steer(steering, Key.W, MathF.Abs(off) < 60f);
+            Steer(steering, Key.D, off > 6f);
+            Steer(steering, Key.A, off < -6f);
             if (random.NextDouble() < 0.02)
             {
                 var key = ActionKeys[random.Next(ActionKeys.Length)];
@@ -481,19 +483,31 @@ public sealed class CarelessPlayer : IDisposable
             Frames(1);
         }
 
-        if (steering is { } last)
+        foreach (var key in steering)
         {
-            Game.Release(last);
+            Game.Release(key);
         }
 
         Frames(2);
-        var arrived = InPlay() && ShippedGameplay.Flat(hero.Transform.Position, where) <= ErrandReach;
+        var arrived = InPlay() && Arrived();
         if (arrived)
         {
             Count($"reached {what}");
         }
 
         return arrived;
+    }
+
+    private void Steer(HashSet<Key> steering, Key key, bool wanted)
+    {
+        if (wanted && steering.Add(key))
+        {
+            Game.Hold(key);
+        }
+        else if (!wanted && steering.Remove(key))
+        {
+            Game.Release(key);
+        }
     }
 
     /// <summary>Presses the button that a place brings up, when one shows, else anything on screen.</summary>
@@ -815,6 +829,13 @@ public sealed class CarelessPlayer : IDisposable
                 }
 
                 CarelessChecks.PilesMatchInventory(Game);
+                var stored = CarelessChecks.StoredCount(Game);
+                if (stored != lastStored)
+                {
+                    Count(stored > lastStored ? "inventory grew" : "inventory shrank");
+                    lastStored = stored;
+                }
+
             }
 
             if (withSave && !Game.Host.Scenes.IsLoading && !Game.IsIn<BootstrapState>())
