@@ -1,15 +1,11 @@
 using System.Numerics;
 using Tallowmere.Engine.Input;
 using Tallowmere.Engine.Platform;
-using Tallowmere.Engine.Scenes;
 using Tallowmere.Engine.UI;
 using Tallowmere.Internal.Codebase.Infrastructure.StateMachine;
 using Tallowmere.Internal.Codebase.Infrastructure.StateMachine.States;
 using Tallowmere.Internal.Codebase.Runtime.Gameplay.InputModule;
 using Tallowmere.Internal.Codebase.Runtime.Gameplay.StatsModule;
-using Tallowmere.Internal.Codebase.Runtime.Gameplay.UIModule;
-using Tallowmere.Internal.Codebase.Runtime.MainMenu;
-using Tallowmere.Internal.Codebase.Runtime.MainMenu.Store;
 using Tallowmere.Tests.Harness;
 using Tallowmere.Tests.Menu;
 using Xunit.Sdk;
@@ -37,13 +33,12 @@ public sealed class CarelessPlayer : IDisposable
     /// <summary>The one time limit that the game promises: left alone, the mouse answers within this much game time.</summary>
     private const double ControlComesBackWithin = 30;
 
-    /// <summary>Near enough to a place for its zone to take the mouse in, or its item to be in reach of the mouth.</summary>
-    private const float ErrandReach = 0.9f;
-
     private static readonly Key[] MovementKeys = [Key.W, Key.A, Key.S, Key.D, Key.Up, Key.Down, Key.Left, Key.Right];
-    private static readonly Key[] ActionKeys = [Key.Space, Key.E, Key.Q, Key.R, Key.Escape, Key.Enter];
+    internal static readonly Key[] ActionKeys = [Key.Space, Key.E, Key.Q, Key.R, Key.Escape, Key.Enter];
 
     private readonly Random random;
+    private readonly CarelessRunner runner;
+    private readonly CarelessWayfinder ways;
     private readonly string folder;
     private readonly CarelessPace pace;
     private readonly HashSet<Key> held = [];
@@ -66,10 +61,14 @@ public sealed class CarelessPlayer : IDisposable
         this.allowed = allowed;
         Seed = seed;
         random = new Random(seed);
+        runner = new CarelessRunner(this);
+        ways = new CarelessWayfinder(this);
         Game = Launch();
     }
 
     public int Seed { get; }
+
+    internal Random Random => random;
 
     public TestGame Game { get; private set; }
 
@@ -106,17 +105,17 @@ public sealed class CarelessPlayer : IDisposable
     {
         ReleaseEverything();
         RunFor(0.5f);
-        ReachPlay();
+        ways.ReachPlay();
         var start = GameTime;
         while (GameTime - start < ControlComesBackWithin)
         {
-            CloseWindows();
+            ways.CloseWindows();
             if (Scene<IInputService>() is { CurrentMode: InputMode.Mobile })
             {
-                SwitchInputMode(InputMode.Keyboard);
+                ways.SwitchInputMode(InputMode.Keyboard);
             }
 
-            if (!AnyWindowOpen() && TryWalk())
+            if (!ways.AnyWindowOpen() && ways.TryWalk())
             {
                 Count($"control back within {Math.Ceiling((GameTime - start) / 5) * 5:F0} s");
                 CheckNow(withSave: true);
@@ -216,16 +215,16 @@ public sealed class CarelessPlayer : IDisposable
                 Frames(random.Next(1, 40));
                 break;
             case < 92:
-                RunErrand();
+                runner.RunErrand();
                 break;
             case < 95:
                 Burst();
                 break;
             case < 97:
-                Wander();
+                ways.Wander();
                 break;
             case < 98.6:
-                SwitchInputMode(random.Next(2) == 0 ? InputMode.Mobile : InputMode.Keyboard);
+                ways.SwitchInputMode(random.Next(2) == 0 ? InputMode.Mobile : InputMode.Keyboard);
                 break;
             case < 99.2:
                 Game.Host.InputQueue.Add(InputEvent.FocusLost());
@@ -252,7 +251,7 @@ public sealed class CarelessPlayer : IDisposable
     {
         if (Game.IsIn<MainMenuState>() && random.NextDouble() < 0.3)
         {
-            Wander();
+            ways.Wander();
             return true;
         }
 
@@ -299,7 +298,9 @@ public sealed class CarelessPlayer : IDisposable
         Note($"press {key} for {frames} frames");
     }
 
-    private void ClickWidget()
+    internal void SwitchInputMode(InputMode mode) => ways.SwitchInputMode(mode);
+
+    internal void ClickWidget()
     {
         var widgets = CarelessScreen.Reachable(Game);
         if (widgets.Count == 0)
@@ -314,14 +315,14 @@ public sealed class CarelessPlayer : IDisposable
         ClickAt(at);
     }
 
-    private void ClickAnywhere()
+    internal void ClickAnywhere()
     {
         var at = RandomPoint();
         Note($"click at {at}");
         ClickAt(at);
     }
 
-    private void ClickAt(Vector2 at)
+    internal void ClickAt(Vector2 at)
     {
         Game.FrameTime = NextDelta();
         Game.ClickAt(at);
@@ -391,166 +392,7 @@ public sealed class CarelessPlayer : IDisposable
         return RandomPoint();
     }
 
-    /// <summary>
-    /// Runs with the keys at a place worth reaching, pressing what it passes now and then, and once there
-    /// mostly presses what the place offers. Now and then it hauls instead: an item into its mouth, through
-    /// the door, onto a pile, or off one.
-    /// </summary>
-    private void RunErrand()
-    {
-        if (random.Next(2) == 0)
-        {
-            RunTo(null);
-            ActThere();
-            return;
-        }
-
-        Count("haul");
-        if (RunTo("item", hauling: true))
-        {
-            PressThere(Key.E, "PickupButton");
-        }
-
-        if (RunTo("doorway", hauling: true))
-        {
-            RunFor(1.5f);
-        }
-
-        if (RunTo("pile", hauling: true))
-        {
-            PressThere(random.Next(2) == 0 ? Key.Q : Key.E, random.Next(2) == 0 ? "DropButton" : "PickupButton");
-        }
-    }
-
-    /// <summary>Runs at a place of the kind, or of any kind; says whether the mouse got there.</summary>
-    private bool RunTo(string? kind, bool hauling = false)
-    {
-        if (!InPlay() || Game.Host.FindObjectOfType<HeroComponent>() is not { } hero)
-        {
-            return false;
-        }
-
-        var targets = CarelessErrands.Targets(Game, hero.Transform.Position);
-        if (kind is null && targets.Count > 0)
-        {
-            // A kind first, then a place of it: otherwise the many items would leave the few doors and beds unvisited.
-            var kinds = targets.Select(target => target.What).Distinct().ToList();
-            kind = kinds[random.Next(kinds.Count)];
-        }
-
-        var ofKind = targets.Where(target => target.What == kind).ToList();
-        if (ofKind.Count == 0)
-        {
-            return false;
-        }
-
-        // A haul goes to one of the nearest of a kind, as a player would, or it would seldom get anywhere.
-        if (hauling)
-        {
-            ofKind = [.. ofKind.OrderBy(target => ShippedGameplay.Flat(target.Where, hero.Transform.Position)).Take(3)];
-        }
-
-        var (what, where) = ofKind[random.Next(ofKind.Count)];
-        Count($"errand to {what}");
-        Note($"run to the {what} at {where}");
-        LetGoOfKeys();
-        if (Scene<IInputService>() is { CurrentMode: InputMode.Mobile })
-        {
-            SwitchInputMode(InputMode.Keyboard);
-        }
-
-        var steering = new HashSet<Key>();
-        var end = Game.Host.Time.UnscaledElapsed + 8f + (random.NextSingle() * 22f);
-
-        // A doorway is walked into, not up to; going through it carries the mouse far from where it aimed.
-        var reach = what == "doorway" ? 0.1f : ErrandReach;
-        bool Arrived() => ShippedGameplay.Flat(hero.Transform.Position, where) is var distance && (distance <= reach || distance > CarelessErrands.FarthestErrand + 10f);
-        while (Game.Host.Time.UnscaledElapsed < end && InPlay() && !Arrived())
-        {
-            // Turning and running at once, as a player steers: turning on the spot alone overshoots at long frames.
-            var bearing = MathF.Atan2(where.X - hero.Transform.Position.X, where.Z - hero.Transform.Position.Z) * 180f / MathF.PI;
-            var off = ((bearing - hero.Transform.EulerAngles.Y + 540f) % 360f) - 180f;
-            Steer(steering, Key.W, MathF.Abs(off) < 60f);
-            Steer(steering, Key.D, off > 6f);
-            Steer(steering, Key.A, off < -6f);
-            if (random.NextDouble() < 0.02)
-            {
-                var key = ActionKeys[random.Next(ActionKeys.Length)];
-                Game.Hold(key);
-                Game.Release(key);
-            }
-
-            Frames(1);
-        }
-
-        foreach (var key in steering)
-        {
-            Game.Release(key);
-        }
-
-        Frames(2);
-        var arrived = InPlay() && Arrived();
-        if (arrived)
-        {
-            Count($"reached {what}");
-        }
-
-        return arrived;
-    }
-
-    private void Steer(HashSet<Key> steering, Key key, bool wanted)
-    {
-        if (wanted && steering.Add(key))
-        {
-            Game.Hold(key);
-        }
-        else if (!wanted && steering.Remove(key))
-        {
-            Game.Release(key);
-        }
-    }
-
-    /// <summary>Presses the button that a place brings up, when one shows, else anything on screen.</summary>
-    private void ActThere()
-    {
-        var hud = Game.Host.FindObjectOfType<GameplayUIRoot>(includeInactive: true);
-        Component?[] offered = [hud?.WaterButton, hud?.SleepButton, hud?.ToiletButton, hud?.EnterAndExitInLocationButton, hud?.OpenBuildWindowButton, hud?.PickupButton];
-        var shown = offered.Where(button => CarelessScreen.IsReachable(Game, button)).ToList();
-        if (shown.Count > 0 && random.Next(4) > 0)
-        {
-            var button = shown[random.Next(shown.Count)]!;
-            Count($"press {button.SceneObject.Name} there");
-            Note($"press {button.SceneObject.Name} there");
-            ClickAt(button.SceneObject.GetComponent<RectLayout>()!.Rect.Center);
-            return;
-        }
-
-        ClickWidget();
-    }
-
-    /// <summary>Acts on the spot with the key, or with the named button in touch mode.</summary>
-    private void PressThere(Key key, string button)
-    {
-        if (Scene<IInputService>() is { CurrentMode: InputMode.Mobile })
-        {
-            var widget = CarelessScreen.Reachable(Game).FirstOrDefault(widget => widget.SceneObject.Name == button);
-            if (widget is not null)
-            {
-                ClickAt(widget.SceneObject.GetComponent<RectLayout>()!.Rect.Center);
-            }
-        }
-        else
-        {
-            Game.Hold(key);
-            Frames(1);
-            Game.Release(key);
-        }
-
-        Note($"{key} or {button} there");
-        Frames(2);
-    }
-
-    private void LetGoOfKeys()
+    internal void LetGoOfKeys()
     {
         foreach (var key in held)
         {
@@ -593,68 +435,6 @@ public sealed class CarelessPlayer : IDisposable
         }
     }
 
-    /// <summary>Goes somewhere else on purpose: from the menu into play, the store, the settings or the lessons; from play back to the menu.</summary>
-    private void Wander()
-    {
-        if (Game.IsIn<MainMenuState>() && Game.Host.FindObjectOfType<MainMenuUIRoot>() is { } menu)
-        {
-            if (random.Next(2) == 0 && CloseMenuWindows())
-            {
-                Note("close the store or the settings");
-                AfterFrame();
-                return;
-            }
-
-            var store = Game.Host.FindObjectOfType<MainMenuStore>();
-            Component?[] choices = [.. Enumerable.Repeat(menu.PlayGameButton, 6), menu.StoreButton, store?.OpenStoreButton, menu.SettingsButton, menu.EducationButton];
-            var choice = choices[random.Next(choices.Length)];
-            Note($"wander to {choice?.SceneObject.Name}");
-            CarelessScreen.TryClick(Game, choice);
-            AfterFrame();
-        }
-        else if (Game.IsIn<GameplayState>() && Game.Host.FindObjectOfType<GameplayUIRoot>(includeInactive: true)?.SettingsUIController is { } settings)
-        {
-            Note("wander to the menu");
-            if (!settings.IsOpen)
-            {
-                CarelessScreen.TryClick(Game, settings.OpenSettingsButton);
-                RunFor(0.3f);
-            }
-
-            CarelessScreen.TryClick(Game, settings.LeaveInMainMenuButton);
-            AfterFrame();
-        }
-    }
-
-    /// <summary>Changes the input mode as a player does, through the settings, and closes them again.</summary>
-    private void SwitchInputMode(InputMode mode)
-    {
-        if (!Game.IsIn<GameplayState>() || Game.Host.FindObjectOfType<GameplayUIRoot>(includeInactive: true)?.SettingsUIController is not { } settings)
-        {
-            return;
-        }
-
-        Note($"input mode {mode}");
-        if (!settings.IsOpen && !CarelessScreen.TryClick(Game, settings.OpenSettingsButton))
-        {
-            return;
-        }
-
-        RunFor(0.3f);
-        var button = mode == InputMode.Keyboard ? settings.InputTypePC : settings.InputTypeMobile;
-        if (!CarelessScreen.TryClick(Game, button))
-        {
-            CarelessScreen.TryClick(Game, settings.OpenAdvancedSettings);
-            CarelessScreen.TryClick(Game, settings.OpenDefaultSettings);
-            RunFor(0.2f);
-            CarelessScreen.TryClick(Game, button);
-        }
-
-        RunFor(0.2f);
-        CarelessScreen.TryClick(Game, settings.CloseSettingsButton);
-        AfterFrame();
-    }
-
     private void ReleaseEverything()
     {
         LetGoOfKeys();
@@ -662,114 +442,13 @@ public sealed class CarelessPlayer : IDisposable
         Note("let go of everything");
     }
 
-    /// <summary>Makes for the gameplay scene the way a player would: through the lessons by clicking, or the menu's play button.</summary>
-    private void ReachPlay()
-    {
-        var start = GameTime;
-        while (!InPlay())
-        {
-            if (GameTime - start > 400)
-            {
-                throw Failure("Clicking on, the player never got back into play.");
-            }
+    internal bool InPlay() => Game.IsIn<GameplayState>() && !Game.Host.Scenes.IsLoading && Game.Host.FindObjectOfType<HeroComponent>() is not null;
 
-            if (Game.IsIn<MainMenuState>() && Game.Host.FindObjectOfType<MainMenuUIRoot>() is { } menu)
-            {
-                if (!CloseMenuWindows())
-                {
-                    CarelessScreen.TryClick(Game, menu.PlayGameButton);
-                }
-
-                RunFor(0.5f);
-            }
-            else if (Game.IsIn<EducationState>())
-            {
-                // A dialogue moves on at a press anywhere; the lessons' steps want their own buttons.
-                if (random.Next(2) == 0)
-                {
-                    ClickWidget();
-                }
-                else
-                {
-                    ClickAnywhere();
-                }
-
-                RunFor(0.3f);
-            }
-            else
-            {
-                RunFor(0.2f);
-            }
-        }
-
-        RunFor(1f);
-    }
-
-    private bool CloseMenuWindows()
-    {
-        var store = Game.Host.FindObjectOfType<MainMenuStore>();
-        if (store is { IsInStore: true } && CarelessScreen.TryClick(Game, store.ExitStoreButton))
-        {
-            return true;
-        }
-
-        var settings = Game.Host.FindObjectOfType<MainMenuUIRoot>()?.SettingsUIController;
-        return settings is { IsOpen: true } && CarelessScreen.TryClick(Game, settings.CloseSettingsButton);
-    }
-
-    private void CloseWindows()
-    {
-        var hud = Game.Host.FindObjectOfType<GameplayUIRoot>(includeInactive: true);
-        if (hud?.SettingsUIController is { IsOpen: true } settings)
-        {
-            CarelessScreen.TryClick(Game, settings.CloseSettingsButton);
-        }
-
-        if (hud?.BuildScreenView is { IsOpen: true } build)
-        {
-            CarelessScreen.TryClick(Game, build.CloseWindowButton);
-        }
-
-        AfterFrame();
-    }
-
-    private bool AnyWindowOpen()
-    {
-        var hud = Game.Host.FindObjectOfType<GameplayUIRoot>(includeInactive: true);
-        return hud?.SettingsUIController is { IsOpen: true } || hud?.BuildScreenView is { IsOpen: true };
-    }
-
-    /// <summary>Holds forward, then back, for a second each: a mouse that is free goes somewhere.</summary>
-    private bool TryWalk()
-    {
-        foreach (var key in new[] { Key.W, Key.S })
-        {
-            if (Game.Host.FindObjectOfType<HeroComponent>() is not { } hero)
-            {
-                return false;
-            }
-
-            var from = hero.Transform.Position;
-            Game.Hold(key);
-            RunFor(1f);
-            Game.Release(key);
-            Frames(2);
-            if (ShippedGameplay.Flat(from, hero.Transform.Position) > 0.5f)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
-    private bool InPlay() => Game.IsIn<GameplayState>() && !Game.Host.Scenes.IsLoading && Game.Host.FindObjectOfType<HeroComponent>() is not null;
-
-    private T? Scene<T>()
+    internal T? Scene<T>()
         where T : class =>
         InPlay() && Game.Host.Scenes.ActiveScene?.Scope is { } scope && scope.TryResolve<T>(out var service) ? service : null;
 
-    private void RunFor(float seconds)
+    internal void RunFor(float seconds)
     {
         var end = Game.Host.Time.UnscaledElapsed + seconds;
         while (Game.Host.Time.UnscaledElapsed < end)
@@ -778,7 +457,7 @@ public sealed class CarelessPlayer : IDisposable
         }
     }
 
-    private void Frames(int count)
+    internal void Frames(int count)
     {
         for (var i = 0; i < count; i++)
         {
@@ -792,7 +471,7 @@ public sealed class CarelessPlayer : IDisposable
             ? pace.LongestStall * random.NextSingle()
             : pace.ShortestFrame + ((pace.LongestFrame - pace.ShortestFrame) * random.NextSingle());
 
-    private void AfterFrame()
+    internal void AfterFrame()
     {
         if (Game.Host.Application.IsQuitRequested)
         {
@@ -874,7 +553,7 @@ public sealed class CarelessPlayer : IDisposable
         }
     }
 
-    private XunitException Failure(string what)
+    internal XunitException Failure(string what)
     {
         failed = true;
         return new($"Seed {Seed}, {GameTime:F1} s into play, launch {Launches}, in {StateName()}: {what}\nLast steps:\n  {string.Join("\n  ", recent)}");
@@ -884,7 +563,7 @@ public sealed class CarelessPlayer : IDisposable
 
     private Vector2 RandomPoint() => new(random.NextSingle() * Game.Host.Screen.Width, random.NextSingle() * Game.Host.Screen.Height);
 
-    private void Note(string step)
+    internal void Note(string step)
     {
         recent.Enqueue($"{GameTime:F1} s: {step}");
         if (recent.Count > 25)
@@ -893,5 +572,5 @@ public sealed class CarelessPlayer : IDisposable
         }
     }
 
-    private void Count(string what) => Tally[what] = Tally.GetValueOrDefault(what) + 1;
+    internal void Count(string what) => Tally[what] = Tally.GetValueOrDefault(what) + 1;
 }
