@@ -33,14 +33,18 @@ public sealed class CarelessPlayTests(ITestOutputHelper output)
         Assert.True(player.SecondsIn.GetValueOrDefault("GameplayState") > 30, "The careless player never got into play.");
     }
 
-    /// <summary>Hours of careless play, on demand; TALLOWMERE_LONG_RUN_HOURS and TALLOWMERE_LONG_RUN_SEED change how long and which.</summary>
+    /// <summary>
+    /// Hours of careless play, on demand; TALLOWMERE_LONG_RUN_HOURS and TALLOWMERE_LONG_RUN_SEED change how long
+    /// and which, and TALLOWMERE_LONG_RUN_PACE=uneven plays at the shorter frames of the seeded runs.
+    /// </summary>
     [LongRunFact]
     public void Hours_of_careless_play_break_nothing()
     {
         var hours = double.Parse(Environment.GetEnvironmentVariable("TALLOWMERE_LONG_RUN_HOURS") ?? "10", CultureInfo.InvariantCulture);
         var seed = int.Parse(Environment.GetEnvironmentVariable("TALLOWMERE_LONG_RUN_SEED") ?? "2027", CultureInfo.InvariantCulture);
         using var folder = new SaveFolderPath();
-        using var player = new CarelessPlayer(folder.Path, seed, CarelessPace.Coarse, Allowed);
+        var pace = Environment.GetEnvironmentVariable("TALLOWMERE_LONG_RUN_PACE") == "uneven" ? CarelessPace.Uneven : CarelessPace.Coarse;
+        using var player = new CarelessPlayer(folder.Path, seed, pace, Allowed);
 
         while (player.GameTime < hours * 3600)
         {

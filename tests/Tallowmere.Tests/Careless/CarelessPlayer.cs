@@ -163,22 +163,25 @@ public sealed class CarelessPlayer : IDisposable
     private void Relaunch(string why)
     {
         Note(why);
-        var educated = !Game.IsIn<BootstrapState>() && Game.Progress().GameProgress.UserProgress.IsBaseEducation.Value;
+
+        // A run ended during its boot may not have read the saved flag yet: then either place will do.
+        string[] expected = Game.IsIn<BootstrapState>()
+            ? [nameof(MainMenuState), nameof(EducationState)]
+            : [Game.Progress().GameProgress.UserProgress.IsBaseEducation.Value ? nameof(MainMenuState) : nameof(EducationState)];
         earlierLaunches += Game.Host.Time.UnscaledElapsed;
         held.Clear();
         CheckLog();
         Game.Dispose();
         Game = Launch();
-        var expected = educated ? nameof(MainMenuState) : nameof(EducationState);
         var end = Game.Host.Time.UnscaledElapsed + 10;
-        while (StateName() != expected && Game.Host.Time.UnscaledElapsed < end)
+        while (!expected.Contains(StateName()) && Game.Host.Time.UnscaledElapsed < end)
         {
             Frames(1);
         }
 
-        if (StateName() != expected)
+        if (!expected.Contains(StateName()))
         {
-            throw Failure($"After the game was {why}, the next start did not come to the {expected}.");
+            throw Failure($"After the game was {why}, the next start did not come to the {string.Join(" or ", expected)}.");
         }
     }
 
