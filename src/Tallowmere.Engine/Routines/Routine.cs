@@ -145,7 +145,11 @@ public sealed class Routine
         return false;
     }
 
-    /// <summary>Marks the routine ended and wakes the routine that waited for it, in this same frame.</summary>
+    /// <summary>
+    /// Marks the routine ended and wakes the routine that waited for it, in this same frame. A waiter whose
+    /// object has just been switched off or destroyed is not woken: it is being ended for good with it, and a
+    /// step taken now would run the owner's code after its end.
+    /// </summary>
     private void End()
     {
         IsRunning = false;
@@ -157,7 +161,7 @@ public sealed class Routine
 
         var waiter = Waiter;
         Waiter = null;
-        if (waiter is { IsRunning: true } && waiter.Awaited == this)
+        if (waiter is { IsRunning: true } && waiter.Awaited == this && waiter.Owner.SceneObject.IsLive)
         {
             waiter.Awaited = null;
             waiter.Step(scheduler.Time.FrameCount);

@@ -37,6 +37,10 @@ public sealed class RoutineScheduler
         return routine;
     }
 
+    /// <summary>
+    /// Ends every routine of the owner. None of them is woken by the end of another that it waited for:
+    /// all are ending, and a woken one would go on with its sequence and start new routines.
+    /// </summary>
     internal void StopAll(Component owner)
     {
         if (!byOwner.TryGetValue(owner, out var owned))
@@ -44,12 +48,18 @@ public sealed class RoutineScheduler
             return;
         }
 
-        for (var i = owned.Count - 1; i >= 0; i--)
+        var ending = owned.ToArray();
+        foreach (var routine in ending)
         {
-            if (i < owned.Count)
+            if (routine.Waiter is { } waiter && waiter.Owner == owner)
             {
-                owned[i].Stop();
+                routine.Waiter = null;
             }
+        }
+
+        for (var i = ending.Length - 1; i >= 0; i--)
+        {
+            ending[i].Stop();
         }
     }
 
