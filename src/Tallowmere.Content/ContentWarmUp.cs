@@ -6,10 +6,10 @@ using Tallowmere.Content.Places;
 namespace Tallowmere.Content;
 
 /// <summary>
-/// Makes what every start needs on worker threads from the moment the game starts: first what the menu
-/// shows and plays, then the rest of the meadow's sounds and characters. Each piece is made once and
-/// shared, so a scene that needs one finds it made, or waits only for its end, instead of making it in
-/// turn while the curtain is up.
+/// Makes what every start needs on worker threads from the moment the game starts: the models, the
+/// meadow's ground, the mouse and the menu's music. Each piece is made once and shared, so the first
+/// scene finds it made, or waits only for its end, instead of making it in turn while the curtain is up.
+/// The other sounds are left to the scenes that play them, so that their making never piles up at once.
 /// </summary>
 internal static class ContentWarmUp
 {
@@ -23,7 +23,6 @@ internal static class ContentWarmUp
         try
         {
             Parallel.Invoke(ModelCatalog.PrepareAll, MeadowTerrain.Prepare, () => _ = Mouse.Rig, () => _ = SoundCatalog.MenuMusic);
-            Parallel.Invoke(() => SoundCatalog.Prepare(SoundCatalog.All), () => _ = Rat.Rig);
         }
         catch (AggregateException)
         {
