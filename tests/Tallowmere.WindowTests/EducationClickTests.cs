@@ -14,19 +14,20 @@ public sealed class EducationClickTests
     public void The_intro_is_skipped_and_the_first_dialogue_read_by_clicks_alone()
     {
         using var data = new TemporaryFolder();
-        using var running = RunningGame.Start(arguments: ["--verbose", "--data-dir", data.Path, "--size", "1280x720"]);
+        SavedGame.WriteLowGraphics(data.Path, maxFps: 60);
+        using var running = RunningGame.Start(FasterDrawing, ["--verbose", "--data-dir", data.Path, "--size", "1280x720"]);
         Assert.True(running.Game.WaitForError("Scene loaded: Education", LoadTimeout), running.Game.StandardError);
 
-        // The curtain lifts and the intro's first flight begins before the skip button can be pressed.
-        Thread.Sleep(6000);
-        Click(running, 1765, 78);
-
-        // The wake-up fades out and in again; then every click over the box finishes a line or moves on.
+        // The skip button answers once the curtain has lifted and the first flight begun; the wake-up then fades out
+        // and in again, and every click over the box finishes a line or moves on. A click on either place does
+        // nothing while the other is what the screen shows.
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (!running.Game.StandardError.Contains("Tutorial Education_1.1", StringComparison.Ordinal) && clock.Elapsed < TimeSpan.FromSeconds(60))
+        while (!running.Game.StandardError.Contains("Tutorial Education_1.1", StringComparison.Ordinal) && clock.Elapsed < TimeSpan.FromSeconds(120) && !running.Game.HasExited)
         {
+            Click(running, 1765, 78);
+            Thread.Sleep(500);
             Click(running, 960, 930);
-            Thread.Sleep(700);
+            Thread.Sleep(500);
         }
 
         Assert.Contains("Tutorial Education_1.1", running.Game.StandardError, StringComparison.Ordinal);
@@ -34,6 +35,9 @@ public sealed class EducationClickTests
         Assert.Equal(0, running.Game.WaitForExit());
         Assert.DoesNotContain("error:", running.Game.StandardError, StringComparison.Ordinal);
     }
+
+    /// <summary>Four threads for the software renderer, so that the meadow is drawn fast enough for clicks to land between frames.</summary>
+    private static Dictionary<string, string> FasterDrawing => new() { ["LP_NUM_THREADS"] = "4" };
 
     /// <summary>A click at a point of the 1920×1080 reference layout.</summary>
     private static void Click(RunningGame running, double x, double y) => running.Window.Click((int)Math.Round(x * Scale), (int)Math.Round(y * Scale));

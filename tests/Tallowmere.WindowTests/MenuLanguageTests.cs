@@ -5,7 +5,6 @@ namespace Tallowmere.WindowTests;
 /// <summary>The real menu played with the pointer: the language is changed on the settings screen, and the quit button ends the game cleanly.</summary>
 public sealed class MenuLanguageTests
 {
-    private const string GameSaveName = "b2ddc67f112d4b40faac8813803e42741ccfa4c68ab71d1e7b97fecc29cc56f3.json";
     private static readonly TimeSpan LoadTimeout = TimeSpan.FromSeconds(30);
 
     /// <summary>Window pixels per reference pixel at 1280×720: the menu is laid out on a 1920×1080 reference.</summary>
@@ -15,17 +14,24 @@ public sealed class MenuLanguageTests
     public void Russian_chosen_by_clicks_on_the_settings_screen_is_saved_and_the_quit_button_ends_the_game_with_success()
     {
         using var data = new TemporaryFolder();
-        var saves = Directory.CreateDirectory(Path.Combine(data.Path, "Database")).FullName;
-        File.WriteAllText(Path.Combine(saves, GameSaveName), "{\"UserProgress\":{\"IsBaseEducation\":true,\"Level\":2,\"MaxHealth\":100,\"Health\":100}}");
-        using var running = RunningGame.Start(arguments: ["--verbose", "--data-dir", data.Path, "--size", "1280x720"]);
-        Assert.True(running.Game.WaitForError("Scene loaded: MainMenu", LoadTimeout), running.Game.StandardError);
+        SavedGame.WriteEducationDone(data.Path);
+        var saves = Path.Combine(data.Path, "Database");
+        using var running = RunningGame.Start(new Dictionary<string, string> { ["LP_NUM_THREADS"] = "4" }, ["--verbose", "--data-dir", data.Path, "--size", "1280x720"]);
+        Assert.True(running.Game.WaitForError("First frame drawn: MainMenu", LoadTimeout), running.Game.StandardError);
 
-        // The curtain fades in and out over the menu, on a software renderer at a few dozen frames a second, before the menu can be pressed.
-        Thread.Sleep(8000);
-        Click(running, 324, 556);
-        Click(running, 990, 289);
+        // The curtain fades out over the menu before it can be pressed; until the settings screen is up, a click on
+        // Russian falls on the meadow behind the menu and does nothing.
         var settings = SettingsFile(saves);
-        Assert.True(WaitFor(() => settings() is { } text && text.Contains("\"Language\": \"ru\"", StringComparison.Ordinal)), running.Game.StandardError);
+        bool Russian() => settings() is { } text && text.Contains("\"Language\": \"ru\"", StringComparison.Ordinal);
+        for (var tries = 0; tries < 15 && !Russian(); tries++)
+        {
+            Click(running, 324, 556);
+            Thread.Sleep(1500);
+            Click(running, 990, 289);
+            WaitFor(Russian, TimeSpan.FromSeconds(2));
+        }
+
+        Assert.True(Russian(), running.Game.StandardError);
 
         Click(running, 1542, 188);
         Click(running, 324, 776);
@@ -40,10 +46,10 @@ public sealed class MenuLanguageTests
     private static Func<string?> SettingsFile(string saves) => () =>
         Directory.GetFiles(saves, "*.json").Select(File.ReadAllText).FirstOrDefault(text => text.Contains("\"SfxVolume\"", StringComparison.Ordinal));
 
-    private static bool WaitFor(Func<bool> condition)
+    private static bool WaitFor(Func<bool> condition, TimeSpan timeout)
     {
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (clock.Elapsed < TimeSpan.FromSeconds(10))
+        while (clock.Elapsed < timeout)
         {
             if (condition())
             {
