@@ -15,6 +15,12 @@ public sealed class MeshRenderer : Component
     private Material? ownMaterial;
     private RenderingSystem? system;
 
+    // The world box of the mesh last drawn, kept while neither the object's place nor the mesh's shape changes: most things stand still.
+    private Mesh? boxedMesh;
+    private int boxedPlaceVersion;
+    private int boxedMeshVersion;
+    private BoundingBox worldBox;
+
     public Mesh? Mesh { get; set; }
 
     /// <summary>The material this renderer draws with; setting it drops any copy of its own.</summary>
@@ -56,6 +62,22 @@ public sealed class MeshRenderer : Component
     {
         ownMaterial ??= (SharedMaterial ?? Material.Default).Clone();
         return ownMaterial;
+    }
+
+    /// <summary>The box round <paramref name="mesh"/> in the world, as posed, at the object's place <paramref name="world"/>.</summary>
+    internal BoundingBox WorldBounds(Mesh mesh, in Matrix4x4 world)
+    {
+        var posed = mesh.IsSkinned && SkinMatrices is { Length: > 0 };
+        var placeVersion = Transform.Version;
+        if (posed || !ReferenceEquals(mesh, boxedMesh) || placeVersion != boxedPlaceVersion || mesh.Version != boxedMeshVersion)
+        {
+            worldBox = LocalBounds(mesh).Transformed(world);
+            boxedMesh = posed ? null : mesh;
+            boxedPlaceVersion = placeVersion;
+            boxedMeshVersion = mesh.Version;
+        }
+
+        return worldBox;
     }
 
     /// <summary>The box round the mesh in its object's space, as posed: every vertex lies among its bones' moves of the modelled box.</summary>

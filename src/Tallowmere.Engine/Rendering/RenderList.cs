@@ -144,7 +144,7 @@ public sealed class RenderList
         }
 
         var world = renderer.Transform.LocalToWorld;
-        var bounds = renderer.LocalBounds(renderer.Mesh).Transformed(world);
+        var bounds = renderer.WorldBounds(renderer.Mesh, world);
         var lodDistance = DistanceToBox(View.Position, bounds);
         var mesh = renderer.MeshAt(lodDistance, Settings.LodBias);
         if (mesh is null || mesh.TriangleCount == 0)

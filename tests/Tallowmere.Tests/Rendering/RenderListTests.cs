@@ -33,6 +33,34 @@ public sealed class RenderListTests
     }
 
     [Fact]
+    public void A_box_kept_from_the_last_frame_follows_a_move_of_the_thing_its_parent_and_its_mesh()
+    {
+        using var game = Start(
+            () => Eye(farClip: 100f),
+            () => new SceneObject("Cart") { Children = { Thing("Load", new Vector3(0, 0, 10), Cube("Load"), Stone) } });
+        var cart = game.Host.FindByName("Cart")!;
+        var load = game.Host.FindByName("Load")!;
+        var frame = game.Host.Rendering.Frame;
+        game.RunFrames(1);
+        Assert.Equal(["Load"], Names(frame.Opaque));
+
+        cart.Transform.Position = new Vector3(0, 0, -30);
+        game.RunFrames(1);
+        Assert.Empty(Names(frame.Opaque));
+
+        cart.Transform.Position = Vector3.Zero;
+        load.Transform.Position = new Vector3(40, 0, 5);
+        game.RunFrames(1);
+        Assert.Empty(Names(frame.Opaque));
+
+        // The same mesh grown in place until its far side comes into view.
+        var mesh = load.GetComponent<MeshRenderer>()!.Mesh!;
+        mesh.SetGeometry([.. mesh.Positions.Select(p => p * 60f)], mesh.Normals, mesh.Colors, mesh.Indices);
+        game.RunFrames(1);
+        Assert.Equal(["Load"], Names(frame.Opaque));
+    }
+
+    [Fact]
     public void Opaque_draws_are_grouped_by_material_and_transparent_ones_come_farthest_first()
     {
         var shared = Cube("Shared");
