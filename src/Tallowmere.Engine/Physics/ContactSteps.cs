@@ -19,6 +19,7 @@ internal sealed class ContactSteps
     private HashSet<long> previousKeys = new(64);
     private HashSet<long> currentKeys = new(64);
     private readonly Collider?[] touched = new Collider?[CharacterController.MaxTouched + 1];
+    private readonly List<Collider> listeners = new(64);
     private double pending;
 
     public ContactSteps(PhysicsWorld world) => this.world = world;
@@ -132,21 +133,41 @@ internal sealed class ContactSteps
 
     private void FindPairs()
     {
+        // A pair is only worth finding when one side hears it, and few things do: a trigger that does not
+        // hear is tried against those alone instead of against everything near it.
         var colliders = world.Colliders;
+        listeners.Clear();
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            var collider = colliders[i];
+            if (collider.IsQueryable && collider.IsIndexed && ContactTraits.ObjectHearsTriggers(collider.SceneObject))
+            {
+                listeners.Add(collider);
+            }
+        }
+
         for (var i = 0; i < colliders.Count; i++)
         {
             var trigger = colliders[i];
-            if (trigger.IsTrigger && trigger.IsQueryable && trigger.IsIndexed)
+            if (!trigger.IsTrigger || !trigger.IsQueryable || !trigger.IsIndexed)
             {
-                FindPairsOf(trigger);
+                continue;
+            }
+
+            if (ContactTraits.ObjectHearsTriggers(trigger.SceneObject))
+            {
+                FindPairsOf(trigger, world.GatherCandidates(trigger.Bounds), triggerHears: true);
+                world.ReleaseCandidates();
+            }
+            else
+            {
+                FindPairsOf(trigger, listeners, triggerHears: false);
             }
         }
     }
 
-    private void FindPairsOf(Collider trigger)
+    private void FindPairsOf(Collider trigger, List<Collider> candidates, bool triggerHears)
     {
-        var triggerHears = ContactTraits.ObjectHearsTriggers(trigger.SceneObject);
-        var candidates = world.GatherCandidates(trigger.Bounds);
         for (var i = 0; i < candidates.Count; i++)
         {
             var other = candidates[i];
@@ -166,8 +187,6 @@ internal sealed class ContactSteps
                 current.Add(pair);
             }
         }
-
-        world.ReleaseCandidates();
     }
 
     private static bool Touches(Collider a, Collider b)

@@ -123,6 +123,34 @@ public sealed class TriggerTests
         Assert.Equal(["a.Enter:B", "a.Enter:Rock", "b.Enter:A"], journal.Order(StringComparer.Ordinal));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_trigger_that_hears_nothing_is_still_heard_by_a_walker_and_by_a_trigger_made_before_or_after_it(bool silentFirst)
+    {
+        using var rig = new PhysicsRig();
+        var journal = new Journal();
+        rig.Box("Ground", new Vector3(0, -0.5f, 0), new Vector3(20, 1, 20));
+        if (silentFirst)
+        {
+            rig.Place("Silent", new Vector3(0, 0.65f, 2), new SphereCollider { Radius = 0.5f, IsTrigger = true });
+            Zone(rig, "Listening", new Vector3(0.6f, 0.65f, 2), journal);
+        }
+        else
+        {
+            Zone(rig, "Listening", new Vector3(0.6f, 0.65f, 2), journal);
+            rig.Place("Silent", new Vector3(0, 0.65f, 2), new SphereCollider { Radius = 0.5f, IsTrigger = true });
+        }
+
+        var mouse = rig.Mouse(new Vector3(-0.2f, 0, 0), new ContactProbe { Journal = journal, Label = "mouse" });
+        rig.Game.RunFrames(1);
+        Assert.Equal(["listening.Enter:Silent"], journal.Where(entry => entry.Contains(".Enter:", StringComparison.Ordinal)));
+
+        rig.Walk(mouse, new Vector3(-0.2f, 0, 3.5f), 1.5f);
+        var mouseHeard = journal.Where(entry => entry.StartsWith("mouse.", StringComparison.Ordinal) && entry.EndsWith(":Silent", StringComparison.Ordinal) && !entry.Contains(".Stay:", StringComparison.Ordinal)).ToList();
+        Assert.Equal(["mouse.Enter:Silent", "mouse.Exit:Silent"], mouseHeard);
+    }
+
     [Fact]
     public void Resting_on_a_solid_collider_gives_contact_stays_to_both_sides_until_the_character_leaves()
     {
