@@ -48,12 +48,16 @@ public abstract class Collider : Component
     internal bool NeedsRefresh => ShapeIsStale || SyncedVersion != Transform.Version;
 
     /// <summary>Recomputes the world shape from the transform; true when the bounds moved.</summary>
+    /// <summary>Moves on each time the shape is taken anew in the world, so that a test between two shapes that have not moved can be remembered.</summary>
+    internal int ShapeVersion { get; private set; }
+
     internal bool Refresh()
     {
         var before = Bounds;
         Bounds = UpdateWorldShape(Transform.LocalToWorld);
         SyncedVersion = Transform.Version;
         ShapeIsStale = false;
+        ShapeVersion++;
         return Bounds != before;
     }
 

@@ -13,6 +13,8 @@ internal sealed class ContactSteps
     /// <summary>A long stall is not caught up in one frame: past this, the backlog is dropped.</summary>
     private const int MaxStepsPerFrame = 8;
 
+    private const int RememberedLimit = 8192;
+
     private readonly PhysicsWorld world;
     private List<ContactPair> previous = new(64);
     private List<ContactPair> current = new(64);
@@ -20,6 +22,10 @@ internal sealed class ContactSteps
     private HashSet<long> currentKeys = new(64);
     private readonly Collider?[] touched = new Collider?[CharacterController.MaxTouched + 1];
     private readonly List<Collider> listeners = new(64);
+
+    // Most overlaps are tested between things that stand still (a rat's ground and its rocks, a puddle and the
+    // ground), so the answer is kept until either shape is taken anew; triangles are costly to test.
+    private readonly Dictionary<long, RememberedOverlap> remembered = new(512);
     private double pending;
 
     public ContactSteps(PhysicsWorld world) => this.world = world;
@@ -176,17 +182,37 @@ internal sealed class ContactSteps
                 continue;
             }
 
-            if (!Touches(trigger, other) || !(triggerHears || ContactTraits.ObjectHearsTriggers(other.SceneObject)) || !trigger.Overlaps(other))
+            if (!Touches(trigger, other) || !(triggerHears || ContactTraits.ObjectHearsTriggers(other.SceneObject)))
             {
                 continue;
             }
 
             var pair = new ContactPair(trigger, other);
-            if (currentKeys.Add(pair.Key))
+            if (Overlaps(pair) && currentKeys.Add(pair.Key))
             {
                 current.Add(pair);
             }
         }
+    }
+
+    private bool Overlaps(in ContactPair pair)
+    {
+        var trigger = pair.Trigger;
+        var other = pair.Other;
+        if (remembered.TryGetValue(pair.Key, out var known) && known.TriggerShape == trigger.ShapeVersion && known.OtherShape == other.ShapeVersion)
+        {
+            return known.Overlaps;
+        }
+
+        // Pairs of colliders long gone would pile up over many scenes; starting afresh now and then costs one test each.
+        if (remembered.Count >= RememberedLimit)
+        {
+            remembered.Clear();
+        }
+
+        var overlaps = trigger.Overlaps(other);
+        remembered[pair.Key] = new RememberedOverlap(trigger.ShapeVersion, other.ShapeVersion, overlaps);
+        return overlaps;
     }
 
     private static bool Touches(Collider a, Collider b)

@@ -73,6 +73,8 @@ public sealed class TriggerTests
     [InlineData("switch the mouse off")]
     [InlineData("destroy the mouse")]
     [InlineData("destroy the zone")]
+    [InlineData("move the zone away")]
+    [InlineData("shift the zone's sphere off")]
     public void Disabling_switching_off_or_destroying_either_side_ends_the_overlap(string action)
     {
         using var rig = new PhysicsRig();
@@ -96,6 +98,12 @@ public sealed class TriggerTests
             case "destroy the mouse":
                 mouse.SceneObject.Destroy();
                 break;
+            case "move the zone away":
+                zone.Transform.Position = new Vector3(5, 0, 0);
+                break;
+            case "shift the zone's sphere off":
+                zone.Center = new Vector3(0, 3, 0);
+                break;
             default:
                 zone.SceneObject.Destroy();
                 break;
@@ -104,7 +112,7 @@ public sealed class TriggerTests
         rig.Game.RunFrames(5);
 
         var zoneLives = !action.StartsWith("destroy the zone", StringComparison.Ordinal);
-        var mouseHears = action is "disable the zone's collider" or "disable the mouse" or "destroy the zone";
+        var mouseHears = action is "disable the zone's collider" or "disable the mouse" or "destroy the zone" or "move the zone away" or "shift the zone's sphere off";
         string[] expected = [.. zoneLives ? ["zone.Exit:Mouse"] : Array.Empty<string>(), .. mouseHears ? ["mouse.Exit:Zone"] : Array.Empty<string>()];
         Assert.Equal(expected, journal);
     }
