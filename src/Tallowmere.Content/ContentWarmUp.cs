@@ -1,5 +1,8 @@
 using Tallowmere.Content.Audio;
 using Tallowmere.Content.Characters;
+using Tallowmere.Content.Data;
+using Tallowmere.Content.Interface.Hud;
+using Tallowmere.Content.Interface.Menu;
 using Tallowmere.Content.Models;
 using Tallowmere.Content.Places;
 
@@ -7,7 +10,7 @@ namespace Tallowmere.Content;
 
 /// <summary>
 /// Makes what every start needs on worker threads from the moment the game starts: the models, the
-/// meadow's ground, the mouse and the menu's music. Each piece is made once and shared, so the first
+/// meadow's ground, the mouse in each coat with its picture, the menu's music and the interface's paintings. Each piece is made once and shared, so the first
 /// scene finds it made, or waits only for its end, instead of making it in turn while the curtain is up.
 /// The other sounds are left to the scenes that play them, so that their making never piles up at once.
 /// </summary>
@@ -22,7 +25,14 @@ internal static class ContentWarmUp
     {
         try
         {
-            Parallel.Invoke(ModelCatalog.PrepareAll, MeadowTerrain.Prepare, () => _ = Mouse.Rig, () => _ = SoundCatalog.MenuMusic);
+            Parallel.Invoke(
+                ModelCatalog.PrepareAll,
+                MeadowTerrain.Prepare,
+                () => _ = Mouse.Rig,
+                () => _ = SoundCatalog.MenuMusic,
+                SkinConfigs.PrepareIcons,
+                () => _ = MenuSprites.Shared,
+                () => _ = HudSprites.Shared);
         }
         catch (AggregateException)
         {

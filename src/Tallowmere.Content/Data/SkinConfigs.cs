@@ -30,10 +30,16 @@ internal static class SkinConfigs
             {
                 skin.Coat = Mouse.CoatMesh(id);
                 skin.Material = Materials.GetOrAdd(id, static coat => new Material("Mouse in " + coat));
-                skin.Icon = Icons.GetOrAdd(id, static coat => new Lazy<Sprite>(() => ModelPortrait.Render(Mouse.CoatMesh(coat), IconSize, coat + "Icon"), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
+                skin.Icon = Icon(id);
             }
         }
 
         return collection;
     }
+
+    /// <summary>Dresses the mouse in every coat and paints each coat's picture, side by side, so that the store finds them all made.</summary>
+    public static void PrepareIcons() => Parallel.ForEach(MouseCoats.Ids, id => _ = Icon(id));
+
+    private static Sprite Icon(string id) =>
+        Icons.GetOrAdd(id, static coat => new Lazy<Sprite>(() => ModelPortrait.Render(Mouse.CoatMesh(coat), IconSize, coat + "Icon"), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
 }
