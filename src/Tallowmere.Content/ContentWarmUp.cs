@@ -10,9 +10,10 @@ namespace Tallowmere.Content;
 
 /// <summary>
 /// Makes what every start needs on worker threads from the moment the game starts: the models, the
-/// meadow's ground, the mouse in each coat with its picture, the menu's music and the interface's paintings. Each piece is made once and shared, so the first
+/// meadow's ground, the mouse in each coat with its picture, the menu's music and the interface's paintings;
+/// then what play adds: its sounds and music, and the rats. Each piece is made once and shared, so the first
 /// scene finds it made, or waits only for its end, instead of making it in turn while the curtain is up.
-/// The other sounds are left to the scenes that play them, so that their making never piles up at once.
+/// The intro's music is left to the education, so that not every piece is made at once.
 /// </summary>
 internal static class ContentWarmUp
 {
@@ -33,6 +34,7 @@ internal static class ContentWarmUp
                 SkinConfigs.PrepareIcons,
                 () => _ = MenuSprites.Shared,
                 () => _ = HudSprites.Shared);
+            Parallel.Invoke(() => SoundCatalog.Prepare(SoundCatalog.Gameplay), () => _ = Rat.Rig);
         }
         catch (AggregateException)
         {
