@@ -113,7 +113,8 @@ internal static class EducationInterface
         var highlight = RectLayout.At(Anchor.Center, Vector2.Zero, new Vector2(100f));
         var frame = new SceneObject("TutorialHighlight")
         {
-            Components = { highlight, new FingerHint { Pulse = true } },
+            // Clear, but it catches the pointer over the target unless the step lets presses through.
+            Components = { highlight, new Image { Color = Color.Clear }, new FingerHint { Pulse = true } },
             Children = { HudWidgets.Element("Ring", RectLayout.Stretch(), HudWidgets.Picture(HudSprites.Shared.HighlightRing, Palette.Lamp)) },
         };
         var popup = Popup(widgets);

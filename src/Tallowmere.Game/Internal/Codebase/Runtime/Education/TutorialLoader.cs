@@ -9,7 +9,8 @@ namespace Tallowmere.Internal.Codebase.Runtime.EducationModule;
 
 /// <summary>
 /// Shows a list of guided steps one after another in the popup, each with its target framed, and fades out after
-/// the last one. The frame lets the pointer through, so a target can still be pressed while it is shown.
+/// the last one. The frame passes a press on to its target only where the step says so: when the target is
+/// clickable, or when pressing it takes the place of the next button.
 /// </summary>
 public sealed class TutorialLoader : Component
 {
@@ -120,6 +121,11 @@ public sealed class TutorialLoader : Component
         popup?.SetStep(step);
         target = string.IsNullOrEmpty(step.TargetObject) ? null : Host.FindByName(step.TargetObject)?.GetComponent<RectLayout>();
         popup?.nextBtn?.SceneObject.SetActive(!step.IsReplacingNextButton);
+        if (highlight?.SceneObject.GetComponent<Image>() is { } frame)
+        {
+            frame.RaycastTarget = !(step.IsClickable || step.IsReplacingNextButton);
+        }
+
         if (step.IsReplacingNextButton && target?.SceneObject.GetComponent<Button>() is { } button)
         {
             replacingTarget = button;
