@@ -7,15 +7,12 @@ public sealed class EducationClickTests
 {
     private static readonly TimeSpan LoadTimeout = TimeSpan.FromSeconds(30);
 
-    /// <summary>Window pixels per reference pixel at 1280×720: the interface is laid out on a 1920×1080 reference.</summary>
-    private const double Scale = 1280.0 / 1920.0;
-
     [Fact]
     public void The_intro_is_skipped_and_the_first_dialogue_read_by_clicks_alone()
     {
         using var data = new TemporaryFolder();
         SavedGame.WriteLowGraphics(data.Path, maxFps: 60);
-        using var running = RunningGame.Start(FasterDrawing, ["--verbose", "--data-dir", data.Path, "--size", "1280x720"]);
+        using var running = RunningGame.Start(RunningGame.FasterDrawing, ["--verbose", "--data-dir", data.Path, "--size", "1280x720"]);
         Assert.True(running.Game.WaitForError("Scene loaded: Education", LoadTimeout), running.Game.StandardError);
 
         // The skip button answers once the curtain has lifted and the first flight begun; the wake-up then fades out
@@ -24,9 +21,9 @@ public sealed class EducationClickTests
         var clock = System.Diagnostics.Stopwatch.StartNew();
         while (!running.Game.StandardError.Contains("Tutorial Education_1.1", StringComparison.Ordinal) && clock.Elapsed < TimeSpan.FromSeconds(120) && !running.Game.HasExited)
         {
-            Click(running, 1765, 78);
+            running.ClickAtReference(1765, 78);
             Thread.Sleep(500);
-            Click(running, 960, 930);
+            running.ClickAtReference(960, 930);
             Thread.Sleep(500);
         }
 
@@ -35,10 +32,4 @@ public sealed class EducationClickTests
         Assert.Equal(0, running.Game.WaitForExit());
         Assert.DoesNotContain("error:", running.Game.StandardError, StringComparison.Ordinal);
     }
-
-    /// <summary>Four threads for the software renderer, so that the meadow is drawn fast enough for clicks to land between frames.</summary>
-    private static Dictionary<string, string> FasterDrawing => new() { ["LP_NUM_THREADS"] = "4" };
-
-    /// <summary>A click at a point of the 1920×1080 reference layout.</summary>
-    private static void Click(RunningGame running, double x, double y) => running.Window.Click((int)Math.Round(x * Scale), (int)Math.Round(y * Scale));
 }

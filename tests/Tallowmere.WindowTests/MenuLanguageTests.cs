@@ -7,16 +7,13 @@ public sealed class MenuLanguageTests
 {
     private static readonly TimeSpan LoadTimeout = TimeSpan.FromSeconds(30);
 
-    /// <summary>Window pixels per reference pixel at 1280×720: the menu is laid out on a 1920×1080 reference.</summary>
-    private const double Scale = 1280.0 / 1920.0;
-
     [Fact]
     public void Russian_chosen_by_clicks_on_the_settings_screen_is_saved_and_the_quit_button_ends_the_game_with_success()
     {
         using var data = new TemporaryFolder();
         SavedGame.WriteEducationDone(data.Path);
         var saves = Path.Combine(data.Path, "Database");
-        using var running = RunningGame.Start(new Dictionary<string, string> { ["LP_NUM_THREADS"] = "4" }, ["--verbose", "--data-dir", data.Path, "--size", "1280x720"]);
+        using var running = RunningGame.Start(RunningGame.FasterDrawing, ["--verbose", "--data-dir", data.Path, "--size", "1280x720"]);
         Assert.True(running.Game.WaitForError("First frame drawn: MainMenu", LoadTimeout), running.Game.StandardError);
 
         // The curtain fades out over the menu before it can be pressed; until the settings screen is up, a click on
@@ -25,23 +22,20 @@ public sealed class MenuLanguageTests
         bool Russian() => settings() is { } text && text.Contains("\"Language\": \"ru\"", StringComparison.Ordinal);
         for (var tries = 0; tries < 15 && !Russian(); tries++)
         {
-            Click(running, 324, 556);
+            running.ClickAtReference(324, 556);
             Thread.Sleep(1500);
-            Click(running, 990, 289);
+            running.ClickAtReference(990, 289);
             WaitFor(Russian, TimeSpan.FromSeconds(2));
         }
 
         Assert.True(Russian(), running.Game.StandardError);
 
-        Click(running, 1542, 188);
-        Click(running, 324, 776);
+        running.ClickAtReference(1542, 188);
+        running.ClickAtReference(324, 776);
         Assert.Equal(0, running.Game.WaitForExit());
         Assert.DoesNotContain("error:", running.Game.StandardError, StringComparison.Ordinal);
         Assert.Contains("\"Language\": \"ru\"", settings(), StringComparison.Ordinal);
     }
-
-    /// <summary>A click at a point of the 1920×1080 reference layout.</summary>
-    private static void Click(RunningGame running, double x, double y) => running.Window.Click((int)Math.Round(x * Scale), (int)Math.Round(y * Scale));
 
     private static Func<string?> SettingsFile(string saves) => () =>
         Directory.GetFiles(saves, "*.json").Select(File.ReadAllText).FirstOrDefault(text => text.Contains("\"SfxVolume\"", StringComparison.Ordinal));

@@ -20,7 +20,7 @@ public sealed partial class PacingTests
         SavedGame.WriteEducationDone(data.Path);
         SavedGame.WriteLowGraphics(data.Path, maxFps: 30);
         using var running = RunningGame.Start(
-            new Dictionary<string, string> { ["LP_NUM_THREADS"] = "4" },
+            RunningGame.FasterDrawing,
             ["--verbose", "--data-dir", data.Path, "--size", "320x180"]);
         Assert.True(running.Game.WaitForError("Scene loaded: MainMenu", LoadTimeout), running.Game.StandardError);
 

@@ -10,6 +10,12 @@ public sealed class RunningGame : IDisposable
 
     public static readonly TimeSpan WindowTimeout = TimeSpan.FromSeconds(30);
 
+    /// <summary>Four threads for the software renderer, for tests that draw the meadow and need it drawn briskly.</summary>
+    public static IReadOnlyDictionary<string, string> FasterDrawing { get; } = new Dictionary<string, string> { ["LP_NUM_THREADS"] = "4" };
+
+    /// <summary>Window pixels per reference pixel at 1280×720: the interface is laid out on a 1920×1080 reference.</summary>
+    private const double ReferenceScale = 1280.0 / 1920.0;
+
     private RunningGame(VirtualDisplay display, GameProcess game, XWindow window)
     {
         Display = display;
@@ -76,6 +82,9 @@ public sealed class RunningGame : IDisposable
 
         return false;
     }
+
+    /// <summary>A click at a point of the 1920×1080 reference layout, in a window of 1280×720.</summary>
+    public void ClickAtReference(double x, double y) => Window.Click((int)Math.Round(x * ReferenceScale), (int)Math.Round(y * ReferenceScale));
 
     public void Dispose()
     {
