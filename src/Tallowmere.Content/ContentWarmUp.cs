@@ -5,6 +5,7 @@ using Tallowmere.Content.Interface.Hud;
 using Tallowmere.Content.Interface.Menu;
 using Tallowmere.Content.Models;
 using Tallowmere.Content.Places;
+using Tallowmere.Engine.Memory;
 
 namespace Tallowmere.Content;
 
@@ -39,6 +40,11 @@ internal static class ContentWarmUp
         catch (AggregateException)
         {
             // Whatever failed here fails again, and is reported, where a scene asks for it.
+        }
+        finally
+        {
+            // Making sounds leaves many times their size behind, and nothing else would collect it soon.
+            HeapCompaction.Compact();
         }
     }
 }

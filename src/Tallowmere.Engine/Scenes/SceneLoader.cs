@@ -1,3 +1,4 @@
+using Tallowmere.Engine.Memory;
 using Tallowmere.Engine.Platform;
 
 namespace Tallowmere.Engine.Scenes;
@@ -13,6 +14,7 @@ public sealed class SceneLoader
     private readonly bool buildInBackground;
     private readonly List<SceneLoadOperation> pending = [];
     private readonly List<Scene> loaded = [];
+    private bool activatedLastFrame;
 
     internal SceneLoader(EngineHost host, SceneCatalog catalog, bool buildInBackground)
     {
@@ -59,8 +61,18 @@ public sealed class SceneLoader
     }
 
     /// <summary>A frame step: every built scene, in the order asked for, replaces what runs.</summary>
+    /// <remarks>
+    /// The frame after a scene starts begins with <see cref="HeapCompaction.Compact"/>: the scene's
+    /// first frame is already on screen, and the curtain still hides the pause.
+    /// </remarks>
     internal void ActivateReady()
     {
+        if (activatedLastFrame)
+        {
+            activatedLastFrame = false;
+            HeapCompaction.Compact();
+        }
+
         while (pending.Count > 0)
         {
             var operation = pending[0];
@@ -119,6 +131,7 @@ public sealed class SceneLoader
         host.Lifecycle.StartScene(scene, roots);
         operation.Progress = 1f;
         operation.IsDone = true;
+        activatedLastFrame = true;
         Log.Info($"Scene loaded: {scene.Name}");
         try
         {
