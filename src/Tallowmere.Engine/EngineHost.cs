@@ -146,8 +146,8 @@ public sealed class EngineHost : IDisposable
         Lifecycle.RunAfterFrame();
         Cameras.RunFrameStep();
         Ui.Layout();
-        Ui.BuildDrawList();
-        Rendering.BuildFrame(Screen, Time.Elapsed);
+        Ui.EndFrame();
+        Rendering.EndFrame(Screen, Time.Elapsed);
         renderer?.Draw(this);
         Routines.RunEndOfFrameStage();
         Lifecycle.FlushDestruction();

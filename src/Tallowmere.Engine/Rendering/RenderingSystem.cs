@@ -16,11 +16,29 @@ public sealed class RenderingSystem
     private readonly List<Camera> cameras = [];
     private readonly List<Light> lights = [];
     private readonly List<Terrain> terrains = [];
+    private readonly RenderList frame = new();
+    private float frameAspect;
+    private bool frameDue;
 
     public RenderSettings Settings { get; } = new();
 
-    /// <summary>What the main camera sees this frame, made after the late callbacks and before drawing.</summary>
-    public RenderList Frame { get; } = new();
+    /// <summary>
+    /// What the main camera sees this frame. It is made when first asked for after the frame's late callbacks,
+    /// which the renderer does as it draws, so a frame that nothing draws culls and sorts nothing.
+    /// </summary>
+    public RenderList Frame
+    {
+        get
+        {
+            if (frameDue)
+            {
+                frameDue = false;
+                frame.Build(MainCamera, frameAspect, renderers, particleEffects, Sun, Settings, Time);
+            }
+
+            return frame;
+        }
+    }
 
     /// <summary>The camera made last of those switched on, or none.</summary>
     public Camera? MainCamera => LastLive(cameras);
@@ -42,10 +60,12 @@ public sealed class RenderingSystem
     /// <summary>Seconds of game time at the last frame, for motion the card draws by itself, such as grass in the wind.</summary>
     public float Time { get; private set; }
 
-    internal void BuildFrame(Screen screen, double time)
+    /// <summary>Ends the frame's world for drawing: <see cref="Frame"/> is made anew from here on the next time it is read.</summary>
+    internal void EndFrame(Screen screen, double time)
     {
         Time = (float)time;
-        Frame.Build(MainCamera, screen.Aspect, renderers, particleEffects, Sun, Settings, Time);
+        frameAspect = screen.Aspect;
+        frameDue = true;
     }
 
     internal void Register(MeshRenderer renderer) => renderers.Add(renderer);

@@ -8,9 +8,9 @@ using Tallowmere.Engine.UI.Fonts;
 namespace Tallowmere.Engine.UI;
 
 /// <summary>
-/// The host's UI: its canvases, pointer events, layout and the draw list. It runs three times a
-/// frame: pointer events right after input (laying out first, so the pointer meets what is there
-/// now), layout after the late callbacks, and the draw list just before the renderer.
+/// The host's UI: its canvases, pointer events, layout and the draw list. It runs twice a frame:
+/// pointer events right after input (laying out first, so the pointer meets what is there now), and
+/// layout after the late callbacks; the draw list is made from that layout when the renderer asks for it.
 /// </summary>
 public sealed class UiSystem
 {
@@ -18,7 +18,9 @@ public sealed class UiSystem
     private readonly Input.Input input;
     private readonly List<Canvas> canvases = [];
     private readonly PointerRouter pointers;
+    private readonly UiDrawList drawList = new();
     private int createdCanvases;
+    private bool drawListDue;
 
     internal UiSystem(Screen screen, Input.Input input)
     {
@@ -27,8 +29,20 @@ public sealed class UiSystem
         pointers = new PointerRouter(Raycast);
     }
 
-    /// <summary>What the UI looks like this frame, for the renderer.</summary>
-    public UiDrawList DrawList { get; } = new();
+    /// <summary>What the UI looks like this frame, for the renderer; made when first read after the frame's layout, so an undrawn frame makes none.</summary>
+    public UiDrawList DrawList
+    {
+        get
+        {
+            if (drawListDue)
+            {
+                drawListDue = false;
+                BuildDrawList();
+            }
+
+            return drawList;
+        }
+    }
 
     public GlyphAtlas Glyphs { get; } = new();
 
@@ -84,15 +98,18 @@ public sealed class UiSystem
         }
     }
 
+    /// <summary>The frame's layout is final: <see cref="DrawList"/> is made from it the next time it is read.</summary>
+    internal void EndFrame() => drawListDue = true;
+
     /// <summary>The engine's half of drawing: the list that the renderer then draws.</summary>
-    internal void BuildDrawList()
+    private void BuildDrawList()
     {
-        DrawList.Clear(screen.Width, screen.Height);
+        drawList.Clear(screen.Width, screen.Height);
         foreach (var canvas in canvases)
         {
             if (IsDrawn(canvas))
             {
-                UiDrawPass.Run(DrawList, canvas);
+                UiDrawPass.Run(drawList, canvas);
             }
         }
     }

@@ -40,24 +40,23 @@ public sealed class RenderListTests
             () => new SceneObject("Cart") { Children = { Thing("Load", new Vector3(0, 0, 10), Cube("Load"), Stone) } });
         var cart = game.Host.FindByName("Cart")!;
         var load = game.Host.FindByName("Load")!;
-        var frame = game.Host.Rendering.Frame;
         game.RunFrames(1);
-        Assert.Equal(["Load"], Names(frame.Opaque));
+        Assert.Equal(["Load"], Names(game.Host.Rendering.Frame.Opaque));
 
         cart.Transform.Position = new Vector3(0, 0, -30);
         game.RunFrames(1);
-        Assert.Empty(Names(frame.Opaque));
+        Assert.Empty(Names(game.Host.Rendering.Frame.Opaque));
 
         cart.Transform.Position = Vector3.Zero;
         load.Transform.Position = new Vector3(40, 0, 5);
         game.RunFrames(1);
-        Assert.Empty(Names(frame.Opaque));
+        Assert.Empty(Names(game.Host.Rendering.Frame.Opaque));
 
         // The same mesh grown in place until its far side comes into view.
         var mesh = load.GetComponent<MeshRenderer>()!.Mesh!;
         mesh.SetGeometry([.. mesh.Positions.Select(p => p * 60f)], mesh.Normals, mesh.Colors, mesh.Indices);
         game.RunFrames(1);
-        Assert.Equal(["Load"], Names(frame.Opaque));
+        Assert.Equal(["Load"], Names(game.Host.Rendering.Frame.Opaque));
     }
 
     [Fact]

@@ -190,7 +190,12 @@ public sealed class TextTests
 
     private static Vector2 Measure(string value, float size) => new Text { Value = value, FontSize = size }.GetPreferredSize();
 
-    private static Text Text(TestGame game, string name) => game.Find(name).GetComponent<Text>()!;
+    /// <summary>The text as last drawn: its lines are laid out as the frame's draw list is made.</summary>
+    private static Text Text(TestGame game, string name)
+    {
+        _ = game.Host.Ui.DrawList;
+        return game.Find(name).GetComponent<Text>()!;
+    }
 
     private static SceneObject Label(string name, Text text, Vector2 size) =>
         new(name) { Components = { RectLayout.At(Anchor.Center, Vector2.Zero, size), text } };

@@ -56,7 +56,7 @@ public sealed class MeadowBudgetTests
     }
 
     [Fact]
-    public void Frames_in_the_meadow_with_a_turning_camera_and_a_breathing_mouse_allocate_nothing_once_warm()
+    public void Drawn_frames_in_the_meadow_with_a_turning_camera_and_a_breathing_mouse_allocate_nothing_once_warm()
     {
         using var game = TestGame.Start(new TestContent(new SceneDefinition("Meadow", Stage)));
         var camera = game.Host.FindObjectOfType<Camera>()!;
@@ -69,6 +69,10 @@ public sealed class MeadowBudgetTests
             {
                 camera.Transform.EulerAngles = new Vector3(8f, i * 1.5f, 0f);
                 game.RunFrames(1);
+
+                // As a renderer would, so that the frame's lists are made.
+                _ = game.Host.Rendering.Frame;
+                _ = game.Host.Ui.DrawList;
             }
         }
 
