@@ -1,6 +1,7 @@
 using Tallowmere.Content.Audio;
 using Tallowmere.Content.Characters;
 using Tallowmere.Content.Data;
+using Tallowmere.Content.Interface.Curtain;
 using Tallowmere.Content.Interface.Hud;
 using Tallowmere.Content.Interface.Menu;
 using Tallowmere.Content.Models;
@@ -10,7 +11,7 @@ using Tallowmere.Engine.Memory;
 namespace Tallowmere.Content;
 
 /// <summary>
-/// Makes what every start needs on worker threads from the moment the game starts: the models, the
+/// Makes what every start needs on worker threads from the moment the game starts: the curtain's paintings, the models, the
 /// meadow's ground, the mouse in each coat with its picture, the menu's music and the interface's paintings;
 /// then what play adds: its sounds and music, and the rats. Each piece is made once and shared, so the first
 /// scene finds it made, or waits only for its end, instead of making it in turn while the curtain is up.
@@ -28,6 +29,7 @@ internal static class ContentWarmUp
         try
         {
             Parallel.Invoke(
+                () => _ = CurtainPictures.Sprites,
                 ModelCatalog.PrepareAll,
                 MeadowTerrain.Prepare,
                 () => _ = Mouse.Rig,

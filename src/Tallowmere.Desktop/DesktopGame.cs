@@ -18,6 +18,9 @@ internal static class DesktopGame
         var dataFolder = DataFolder.Prepare(options.DataFolder);
         Log.Info($"Data folder: {dataFolder}");
 
+        // Made before the window, since making it starts the content's warm-up on worker threads.
+        var content = new TallowmereContent();
+
         using var sdl = SdlSession.Start();
         using var window = GameWindow.Open(options.WindowWidth, options.WindowHeight);
         using var renderer = GlRenderer.Create(window);
@@ -25,7 +28,7 @@ internal static class DesktopGame
         var (width, height) = window.PixelSize();
         using var host = new EngineHost(new HostOptions
         {
-            Content = new TallowmereContent(),
+            Content = content,
             DataFolder = dataFolder,
             ScreenWidth = width,
             ScreenHeight = height,

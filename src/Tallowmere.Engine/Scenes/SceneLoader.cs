@@ -14,7 +14,7 @@ public sealed class SceneLoader
     private readonly bool buildInBackground;
     private readonly List<SceneLoadOperation> pending = [];
     private readonly List<Scene> loaded = [];
-    private bool activatedLastFrame;
+    private bool replacedLastFrame;
 
     internal SceneLoader(EngineHost host, SceneCatalog catalog, bool buildInBackground)
     {
@@ -62,14 +62,14 @@ public sealed class SceneLoader
 
     /// <summary>A frame step: every built scene, in the order asked for, replaces what runs.</summary>
     /// <remarks>
-    /// The frame after a scene starts begins with <see cref="HeapCompaction.Compact"/>: the scene's
-    /// first frame is already on screen, and the curtain still hides the pause.
+    /// The frame after a scene replaces others begins with <see cref="HeapCompaction.Compact"/>: the new
+    /// scene's first frame is already on screen, and the curtain still hides the pause.
     /// </remarks>
     internal void ActivateReady()
     {
-        if (activatedLastFrame)
+        if (replacedLastFrame)
         {
-            activatedLastFrame = false;
+            replacedLastFrame = false;
             HeapCompaction.Compact();
         }
 
@@ -122,6 +122,7 @@ public sealed class SceneLoader
     {
         if (!operation.IsAdditive || ActiveScene is null)
         {
+            replacedLastFrame = loaded.Count > 0;
             UnloadAll();
         }
 
@@ -131,7 +132,6 @@ public sealed class SceneLoader
         host.Lifecycle.StartScene(scene, roots);
         operation.Progress = 1f;
         operation.IsDone = true;
-        activatedLastFrame = true;
         Log.Info($"Scene loaded: {scene.Name}");
         try
         {

@@ -11,7 +11,7 @@ namespace Tallowmere.Engine.Terrains;
 /// detail layer 0 in patches that thin out towards <see cref="DetailObjectDistance"/>. Writing the detail
 /// layer regrows the patches it touched. The terrain's object gets the matching height-field collider.
 /// </summary>
-public sealed class Terrain : Component
+public sealed class Terrain : Component, IBakesAhead
 {
     /// <summary>Height cells along each side of a ground chunk.</summary>
     public const int ChunkCells = 10;
@@ -28,6 +28,7 @@ public sealed class Terrain : Component
     private float baseMapDistance = 1000f;
     private float detailObjectDistance = 20f;
     private float treeDistance = 5000f;
+    private TerrainBuild? bakedAhead;
 
     public TerrainData? Data { get; set; }
 
@@ -90,8 +91,10 @@ public sealed class Terrain : Component
 
         groundNear.Texture = data.ColorMap;
         SceneObject.Components.Add(Collider(data));
-        BuildChunks(data);
-        BuildPatches(data);
+        var build = bakedAhead is { } baked && baked.IsCurrentFor(data) ? baked : TerrainBuild.Make(data);
+        bakedAhead = null;
+        AddChunks(data, build);
+        AddPatches(data, build);
         ApplyDetailDistance();
         data.DetailChanged += RegrowDetail;
     }
@@ -113,38 +116,30 @@ public sealed class Terrain : Component
         return collider;
     }
 
-    private void BuildChunks(TerrainData data)
+    void IBakesAhead.BakeAhead(in Matrix4x4 localToWorld)
     {
-        var cells = data.HeightResolution - 1;
-        for (var column = 0; column < cells; column += ChunkCells)
+        if (Data is { } data)
         {
-            for (var row = 0; row < cells; row += ChunkCells)
-            {
-                var chunk = new TerrainChunk(data, column, row, Math.Min(ChunkCells, cells - column), Math.Min(ChunkCells, cells - row), groundNear, groundFar);
-                chunk.SetBaseMapDistance(baseMapDistance);
-                chunks.Add(chunk);
-                SceneObject.Children.Add(chunk.Object);
-            }
+            bakedAhead = TerrainBuild.Make(data);
         }
     }
 
-    private void BuildPatches(TerrainData data)
+    private void AddChunks(TerrainData data, TerrainBuild build)
     {
-        var regions = new List<DetailRegion>();
-        for (var column = 0; column < data.DetailWidth; column += PatchCells)
+        foreach (var meshes in build.Chunks)
         {
-            for (var row = 0; row < data.DetailHeight; row += PatchCells)
-            {
-                regions.Add(new DetailRegion(column, row, Math.Min(PatchCells, data.DetailWidth - column), Math.Min(PatchCells, data.DetailHeight - row)));
-            }
+            var chunk = new TerrainChunk(data, meshes, groundNear, groundFar);
+            chunk.SetBaseMapDistance(baseMapDistance);
+            chunks.Add(chunk);
+            SceneObject.Children.Add(chunk.Object);
         }
+    }
 
-        // Growing the blades is most of the time a meadow takes to load, and each patch is its own.
-        var grown = new GrassPatchMeshes[regions.Count];
-        Parallel.For(0, regions.Count, i => grown[i] = GrassPatch.Grow(data, regions[i]));
-        for (var i = 0; i < regions.Count; i++)
+    private void AddPatches(TerrainData data, TerrainBuild build)
+    {
+        for (var i = 0; i < build.Regions.Count; i++)
         {
-            var patch = new GrassPatch(data, regions[i], blades, grown[i]);
+            var patch = new GrassPatch(data, build.Regions[i], blades, build.Grass[i]);
             patches.Add(patch);
             SceneObject.Children.Add(patch.Object);
         }

@@ -13,18 +13,21 @@ internal sealed class TerrainChunk
     private readonly Mesh far;
     private readonly Material farMaterial;
 
-    public TerrainChunk(TerrainData data, int column, int row, int columns, int rows, Material near, Material farMaterial)
+    public TerrainChunk(TerrainData data, TerrainChunkMeshes meshes, Material near, Material farMaterial)
     {
-        var detailed = BuildDetailed(data, column, row, columns, rows, painted: data.ColorMap is not null);
-        far = BuildFar(data, column, row, columns, rows);
-        renderer = new MeshRenderer { Mesh = detailed, Material = data.ColorMap is null ? farMaterial : near, CastsShadows = false };
+        far = meshes.Far;
+        renderer = new MeshRenderer { Mesh = meshes.Detailed, Material = data.ColorMap is null ? farMaterial : near, CastsShadows = false };
         this.farMaterial = farMaterial;
-        Object = new SceneObject($"Ground {column},{row}") { Components = { renderer } };
+        Object = new SceneObject($"Ground {meshes.Column},{meshes.Row}") { Components = { renderer } };
     }
 
     public SceneObject Object { get; }
 
     public void SetBaseMapDistance(float distance) => renderer.Lods = [new MeshLod(far, distance, farMaterial)];
+
+    /// <summary>The chunk's ground from (<paramref name="column"/>, <paramref name="row"/>): finely, and lighter for the distance.</summary>
+    public static TerrainChunkMeshes Build(TerrainData data, int column, int row, int columns, int rows) =>
+        new(column, row, BuildDetailed(data, column, row, columns, rows, painted: data.ColorMap is not null), BuildFar(data, column, row, columns, rows));
 
     private static Mesh BuildDetailed(TerrainData data, int column, int row, int columns, int rows, bool painted)
     {

@@ -97,6 +97,9 @@ public sealed class TerrainData
     }
 
     /// <summary>The blade count of one cell of a layer.</summary>
+    /// <summary>Moves on with every write of a detail layer, so that grass grown ahead can tell it is still current.</summary>
+    public int DetailVersion { get; private set; }
+
     public int DetailAt(int layer, int column, int row) => detailLayers[layer][(row * DetailWidth) + column];
 
     /// <summary>A copy of the cells of a layer from (<paramref name="xBase"/>, <paramref name="yBase"/>), <paramref name="width"/> columns by <paramref name="height"/> rows.</summary>
@@ -129,6 +132,7 @@ public sealed class TerrainData
             }
         }
 
+        DetailVersion++;
         DetailChanged?.Invoke(layer, region);
     }
 

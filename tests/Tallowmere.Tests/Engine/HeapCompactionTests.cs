@@ -8,7 +8,7 @@ namespace Tallowmere.Tests.Engine;
 public sealed class HeapCompactionTests
 {
     [Fact]
-    public void The_frame_after_a_scene_starts_collects_the_whole_heap_once_and_quiet_frames_never_do()
+    public void The_frame_after_a_scene_replaces_another_collects_the_whole_heap_once_and_quiet_frames_never_do()
     {
         var content = new TestContent(
             TestContent.Scene("First", () => new SceneObject("First")),

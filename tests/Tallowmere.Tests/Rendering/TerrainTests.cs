@@ -118,6 +118,15 @@ public sealed class TerrainTests
         Assert.Throws<ArgumentOutOfRangeException>(() => data.GetDetailLayer(0, 0, 1, 1, layer: 1));
     }
 
+    [Fact]
+    public void Grass_grown_while_the_scene_was_built_gives_way_to_a_write_made_before_the_terrain_came_to_life()
+    {
+        var data = Field();
+        using var game = Start(Eye, () => new SceneObject("Sower") { Components = { new SowEverywhere { Data = data } } }, () => Ground(data));
+
+        Assert.Equal(16, game.Host.FindByName("Ground")!.GetComponent<Terrain>()!.GrassPatchCount);
+    }
+
     [Theory]
     [InlineData(1000f, "Ground", "Ground")]
     [InlineData(3f, "Ground", "Ground far")]
@@ -133,5 +142,21 @@ public sealed class TerrainTests
         Assert.Equal(far, farthest.Material.Name);
         Assert.Equal(baseMap > 100f, farthest.Material.Texture is not null);
         Assert.True(nearest.Mesh.TriangleCount > farthest.Mesh.TriangleCount || baseMap > 100f);
+    }
+
+    private sealed class SowEverywhere : Component
+    {
+        public required TerrainData Data { get; init; }
+
+        protected override void OnCreate()
+        {
+            var grass = new int[Data.DetailHeight, Data.DetailWidth];
+            foreach (var (row, column) in Enumerable.Range(0, Data.DetailHeight).SelectMany(row => Enumerable.Range(0, Data.DetailWidth).Select(column => (row, column))))
+            {
+                grass[row, column] = 1;
+            }
+
+            Data.SetDetailLayer(0, 0, 0, grass);
+        }
     }
 }
