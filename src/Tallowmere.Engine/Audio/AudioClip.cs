@@ -12,20 +12,16 @@ public sealed class AudioClip
 
     /// <summary>Copies <paramref name="interleavedSamples"/>; a sample that is not a finite number becomes silence.</summary>
     public AudioClip(string name, int channels, ReadOnlySpan<float> interleavedSamples)
+        : this(name, channels, interleavedSamples.ToArray())
     {
-        if (channels is not (1 or 2))
-        {
-            throw new ArgumentOutOfRangeException(nameof(channels), channels, "A clip is mono or stereo.");
-        }
+    }
 
-        if (interleavedSamples.Length % channels != 0)
-        {
-            throw new ArgumentException($"{interleavedSamples.Length} samples do not make whole frames of {channels} channels.", nameof(interleavedSamples));
-        }
-
+    private AudioClip(string name, int channels, float[] ownSamples)
+    {
+        Check(channels, ownSamples.Length);
         Name = name;
         Channels = channels;
-        samples = interleavedSamples.ToArray();
+        samples = ownSamples;
         ReplaceNonFinite(samples);
     }
 
@@ -44,6 +40,12 @@ public sealed class AudioClip
     /// <summary>Backs the mixer's voices without a copy; the array is never written after construction.</summary>
     internal float[] SampleArray => samples;
 
+    /// <summary>
+    /// A clip that keeps <paramref name="interleavedSamples"/> as its own instead of copying it, for long sounds made
+    /// by code; whoever hands it over writes to it no more. A sample that is not a finite number becomes silence.
+    /// </summary>
+    public static AudioClip TakeOver(string name, int channels, float[] interleavedSamples) => new(name, channels, interleavedSamples);
+
     /// <summary>A mono clip of <paramref name="seconds"/>, sampled from a function of time in seconds.</summary>
     public static AudioClip FromFunction(string name, float seconds, Func<double, float> sample)
     {
@@ -53,7 +55,7 @@ public sealed class AudioClip
             buffer[frame] = sample(frame / (double)SampleRate);
         }
 
-        return new AudioClip(name, 1, buffer);
+        return TakeOver(name, 1, buffer);
     }
 
     /// <summary>A stereo clip of <paramref name="seconds"/>, sampled from a function of time in seconds.</summary>
@@ -67,7 +69,7 @@ public sealed class AudioClip
             buffer[(frame * 2) + 1] = right;
         }
 
-        return new AudioClip(name, 2, buffer);
+        return TakeOver(name, 2, buffer);
     }
 
     public override string ToString() => Name;
@@ -76,6 +78,19 @@ public sealed class AudioClip
         float.IsFinite(seconds) && seconds >= 0f
             ? (int)Math.Round(seconds * (double)SampleRate)
             : throw new ArgumentOutOfRangeException(nameof(seconds), seconds, "A clip lasts a finite number of seconds, zero or more.");
+
+    private static void Check(int channels, int sampleCount)
+    {
+        if (channels is not (1 or 2))
+        {
+            throw new ArgumentOutOfRangeException(nameof(channels), channels, "A clip is mono or stereo.");
+        }
+
+        if (sampleCount % channels != 0)
+        {
+            throw new ArgumentException($"{sampleCount} samples do not make whole frames of {channels} channels.", "interleavedSamples");
+        }
+    }
 
     // One bad sample would otherwise poison the limiter's state and silence the whole game.
     private static void ReplaceNonFinite(float[] buffer)

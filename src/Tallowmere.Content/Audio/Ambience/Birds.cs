@@ -51,8 +51,9 @@ internal static class Birds
             send.Add(songs[i], Frames.In(time), 0.25f + (0.5f * distance), pan);
         }
 
-        dry.Add(Glade.Reverberate(send), 1f);
-        return Finish.Loop("Birds", dry.Folded(loopFrames), peak: 0.55f, drive: 0.3f);
+        Glade.AddReverberation(send, dry);
+        dry.FoldInPlace(loopFrames);
+        return Finish.Loop("Birds", dry, peak: 0.55f, drive: 0.3f, loopFrames);
     }
 
     /// <summary>Distance takes the highs away first.</summary>

@@ -45,8 +45,9 @@ public sealed class Piece
         Parallel.For(0, strokes.Length, i => sounds[i] = Play(strokes[i], seed: i));
         var soundOf = strokes.Select((stroke, i) => (stroke, i)).ToDictionary(pair => pair.stroke, pair => sounds[pair.i]);
         Place(notes.Select(note => (soundOf[note.Stroke], note.Offset, note.Stroke.Player)).ToList(), dry, send);
-        dry.Add(Room.Reverberate(send), 1f);
-        return Finish.Loop(Name, dry.Folded(loopFrames), Peak, Warmth);
+        Room.AddReverberation(send, dry);
+        dry.FoldInPlace(loopFrames);
+        return Finish.Loop(Name, dry, Peak, Warmth, loopFrames);
     }
 
     /// <summary>

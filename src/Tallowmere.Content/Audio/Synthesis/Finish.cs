@@ -14,23 +14,28 @@ public static class Finish
     {
         FadeEdges(samples);
         Signal.Normalise(samples, peak);
-        return new AudioClip(name, 1, samples);
+        return AudioClip.TakeOver(name, 1, samples);
     }
 
-    /// <summary>A loop: warmed by <paramref name="drive"/>, then levelled so that its loudest sample is <paramref name="peak"/>.</summary>
-    public static AudioClip Loop(string name, StereoBuffer loop, float peak, float drive)
+    /// <summary>
+    /// A loop of <paramref name="loop"/>'s first <paramref name="frames"/> (all of it by default): warmed by
+    /// <paramref name="drive"/>, then levelled so that its loudest sample is <paramref name="peak"/>.
+    /// </summary>
+    public static AudioClip Loop(string name, StereoBuffer loop, float peak, float drive, int? frames = null)
     {
+        var length = frames ?? loop.Length;
+
         // Pushed in at full scale, so that the same drive warms a quiet loop as much as a loud one.
-        var push = 1f / Math.Max(loop.Peak(), float.Epsilon);
+        var push = 1f / Math.Max(loop.Peak(length), float.Epsilon);
         var loudest = new float[2];
         Parallel.Invoke(
-            () => loudest[0] = Warm(loop.Left, push, drive),
-            () => loudest[1] = Warm(loop.Right, push, drive));
-        return loop.ToClip(name, peak / Math.Max(loudest.Max(), float.Epsilon));
+            () => loudest[0] = Warm(loop.Left.AsSpan(0, length), push, drive),
+            () => loudest[1] = Warm(loop.Right.AsSpan(0, length), push, drive));
+        return loop.ToClip(name, peak / Math.Max(loudest.Max(), float.Epsilon), length);
     }
 
     /// <summary>Saturates in place and returns the new peak, in one pass over a long loop.</summary>
-    private static float Warm(float[] samples, float push, float drive)
+    private static float Warm(Span<float> samples, float push, float drive)
     {
         var loudest = 0f;
         for (var i = 0; i < samples.Length; i++)

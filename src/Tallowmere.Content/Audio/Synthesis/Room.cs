@@ -20,57 +20,61 @@ public sealed record Room(double Decay, double Damping, double Size = 1)
     private static readonly double[] AllPassMilliseconds = [4.7, 7.9, 12.1];
 
     /// <summary>The reverberation of <paramref name="dry"/>, as long as it: leave room at the end for the tail.</summary>
+    public float[] Reverberate(float[] dry, int side = 0)
+    {
+        var wet = new float[dry.Length];
+        AddReverberation(dry, wet, side);
+        return wet;
+    }
+
+    /// <summary>Adds the reverberation of both sides of a stereo send onto <paramref name="mix"/>, worked out side by side.</summary>
+    public void AddReverberation(StereoBuffer send, StereoBuffer mix)
+    {
+        if (send.Length != mix.Length)
+        {
+            throw new ArgumentException($"The send has {send.Length} frames and the mix {mix.Length}.", nameof(mix));
+        }
+
+        Parallel.Invoke(() => AddReverberation(send.Left, mix.Left, side: 0), () => AddReverberation(send.Right, mix.Right, side: 1));
+    }
+
+    /// <summary>Adds the reverberation of <paramref name="dry"/> onto <paramref name="mix"/>, frame by frame; what rings past the end is dropped.</summary>
     /// <remarks>
     /// A room is linear: the tail of a whole sound is the sum of the tails of its stretches. So each
-    /// stretch rings out on its own core, for as long as the room takes to fall silent, and the
-    /// tails are summed in order, which gives the same sum on every run.
+    /// stretch rings out on its own core, for as long as the room takes to fall silent, straight into the mix.
+    /// Stretches that could overlap ring in different passes, so no two cores ever add to one frame, and each
+    /// frame gets its tails in the same order on every run.
     /// </remarks>
-    public float[] Reverberate(float[] dry, int side = 0)
+    private void AddReverberation(float[] dry, float[] mix, int side)
     {
         var stretch = Frames.In(StretchSeconds);
         var ringOut = Frames.In(Decay * 1.6);
         var stretches = (dry.Length + stretch - 1) / stretch;
-        var tails = new float[stretches][];
-        Parallel.For(0, stretches, index =>
+        var passes = 1 + ((ringOut + stretch - 1) / stretch);
+        for (var pass = 0; pass < passes; pass++)
         {
-            var start = index * stretch;
-            var input = dry.AsSpan(start, Math.Min(stretch, dry.Length - start));
-            tails[index] = Ring(input, Math.Min(input.Length + ringOut, dry.Length - start), side);
-        });
-
-        var wet = new float[dry.Length];
-        for (var index = 0; index < stretches; index++)
-        {
-            Signal.Add(wet, tails[index], offset: index * stretch);
+            var first = pass;
+            Parallel.For(0, ((stretches - first) + passes - 1) / passes, n =>
+            {
+                var start = (first + (n * passes)) * stretch;
+                var input = dry.AsSpan(start, Math.Min(stretch, dry.Length - start));
+                Ring(input, mix.AsSpan(start, Math.Min(input.Length + ringOut, dry.Length - start)), side);
+            });
         }
-
-        return wet;
     }
 
-    /// <summary>Both sides of a stereo send, worked out side by side.</summary>
-    public StereoBuffer Reverberate(StereoBuffer send)
-    {
-        float[] left = [];
-        float[] right = [];
-        Parallel.Invoke(() => left = Reverberate(send.Left, side: 0), () => right = Reverberate(send.Right, side: 1));
-        return new StereoBuffer(left, right);
-    }
-
-    /// <summary>One run of the room from silence: <paramref name="input"/> goes in, and <paramref name="frames"/> come out.</summary>
-    private float[] Ring(ReadOnlySpan<float> input, int frames, int side)
+    /// <summary>One run of the room from silence: <paramref name="input"/> goes in, and its answer is added onto <paramref name="output"/>.</summary>
+    private void Ring(ReadOnlySpan<float> input, Span<float> output, int side)
     {
         var combs = CombMilliseconds.Select(ms => new CombFilter(FramesOf(ms + (side * RightOffsetMilliseconds)), Decay, Damping)).ToArray();
         var allPasses = AllPassMilliseconds.Select(ms => new AllPassFilter(FramesOf(ms + (side * RightOffsetMilliseconds * 0.5)))).ToArray();
         var preDelay = Frames.In(PreDelayMilliseconds / 1000);
         var inputGain = 1f / combs.Length;
-        var wet = new float[frames];
-        for (var i = preDelay; i < frames; i++)
+        for (var i = preDelay; i < output.Length; i++)
         {
             var source = i - preDelay < input.Length ? input[i - preDelay] : 0f;
-            wet[i] = Tail(source * inputGain, combs, allPasses);
+            output[i] += Tail(source * inputGain, combs, allPasses);
         }
-
-        return wet;
     }
 
     private static float Tail(float input, CombFilter[] combs, AllPassFilter[] allPasses)

@@ -63,17 +63,18 @@ public sealed class StereoBuffer
     public StereoBuffer Folded(int loopFrames)
     {
         var folded = new StereoBuffer(loopFrames);
-        for (var start = 0; start < Length; start += loopFrames)
-        {
-            var count = Math.Min(loopFrames, Length - start);
-            Signal.Add(folded.Left, Left.AsSpan(start, count));
-            Signal.Add(folded.Right, Right.AsSpan(start, count));
-        }
-
+        AddFolded(folded, from: 0, loopFrames);
         return folded;
     }
 
-    public float Peak() => MathF.Max(Signal.Peak(Left), Signal.Peak(Right));
+    /// <summary>
+    /// As <see cref="Folded"/>, but onto this buffer's own first <paramref name="loopFrames"/>, for a long loop
+    /// that would otherwise be held twice; what lies past them afterwards is to be ignored.
+    /// </summary>
+    public void FoldInPlace(int loopFrames) => AddFolded(this, from: loopFrames, loopFrames);
+
+    /// <summary>The louder side's peak over the first <paramref name="frames"/>, or all of it.</summary>
+    public float Peak(int? frames = null) => MathF.Max(Signal.Peak(Left.AsSpan(0, frames ?? Length)), Signal.Peak(Right.AsSpan(0, frames ?? Length)));
 
     /// <summary>Scales both sides alike, so that the louder one peaks at <paramref name="peak"/>.</summary>
     public void Normalise(float peak)
@@ -92,16 +93,29 @@ public sealed class StereoBuffer
         }
     }
 
-    /// <summary>A stereo clip of this buffer, scaled by <paramref name="gain"/> on the way.</summary>
-    public AudioClip ToClip(string name, float gain = 1f)
+    /// <summary>A stereo clip of this buffer's first <paramref name="frames"/> (all of it by default), scaled by <paramref name="gain"/> on the way.</summary>
+    public AudioClip ToClip(string name, float gain = 1f, int? frames = null)
     {
-        var interleaved = new float[Length * 2];
-        for (var i = 0; i < Length; i++)
+        var length = frames ?? Length;
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(length, Length, nameof(frames));
+        var interleaved = new float[length * 2];
+        for (var i = 0; i < length; i++)
         {
             interleaved[i * 2] = Left[i] * gain;
             interleaved[(i * 2) + 1] = Right[i] * gain;
         }
 
-        return new AudioClip(name, 2, interleaved);
+        return AudioClip.TakeOver(name, 2, interleaved);
+    }
+
+    private void AddFolded(StereoBuffer target, int from, int loopFrames)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(loopFrames);
+        for (var start = from; start < Length; start += loopFrames)
+        {
+            var count = Math.Min(loopFrames, Length - start);
+            Signal.Add(target.Left, Left.AsSpan(start, count));
+            Signal.Add(target.Right, Right.AsSpan(start, count));
+        }
     }
 }

@@ -62,6 +62,10 @@ public sealed class SynthesisTests
         Assert.Equal(1.25f, loop.Left[1]);
         Assert.Equal(0.5f, loop.Right[3]);
         Assert.Equal(1.75f, loop.Left.Sum() + loop.Right.Sum());
+
+        buffer.FoldInPlace(10);
+        Assert.Equal(loop.Left, buffer.Left[..10]);
+        Assert.Equal(loop.Right, buffer.Right[..10]);
     }
 
     [Fact]
@@ -82,20 +86,23 @@ public sealed class SynthesisTests
         Assert.True(ClipMeasure.SeamExcess(folded.Left) is { Step: < 1.2, Bend: < 1.2 });
     }
 
-    [Fact]
-    public void The_room_rings_on_across_the_stretches_it_is_worked_out_in()
+    [Theory]
+    [InlineData(1.5)]
+    [InlineData(5.0)]
+    public void The_room_rings_on_across_the_stretches_it_is_worked_out_in(double decay)
     {
-        // The room works in stretches of six seconds; one clap lies wholly inside the first, one across the boundary.
-        var room = new Room(Decay: 1.5, Damping: 4000);
-        var dry = new float[10 * Rate];
+        // The room works in stretches of six seconds; one clap lies wholly inside the first, one across the
+        // boundary of the second and third. A long room rings on past the next stretch into the one after.
+        var room = new Room(Decay: decay, Damping: 4000);
+        var dry = new float[20 * Rate];
         var inside = Rate / 2;
-        var across = (6 * Rate) - (Rate / 10);
+        var across = (12 * Rate) - (Rate / 10);
         dry[inside] = 1f;
         dry[across] = 1f;
 
         var wet = room.Reverberate(dry);
 
-        var tail = 2 * Rate;
+        var tail = (int)(decay * 1.5 * Rate);
         var first = wet.AsSpan(inside, tail).ToArray();
         var second = wet.AsSpan(across, tail).ToArray();
         Assert.True(first.Max(MathF.Abs) > 0.01f);
