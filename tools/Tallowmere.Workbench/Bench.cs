@@ -87,17 +87,18 @@ internal sealed class Bench
         return self.PeakWorkingSet64 / (1024.0 * 1024.0);
     }
 
+    /// <summary>Undrawn, so fast that the waits are counted in real time: the load takes the same wall time however quick its frames.</summary>
     private static void EnterPlayAgain(BenchPlay play)
     {
         var menu = play.Host.FindObjectOfType<MainMenuUIRoot>()!;
         for (var tries = 0; tries < 40 && play.Machine.CurrentState is MainMenuState; tries++)
         {
             play.Click(menu.PlayGameButton!, draw: false);
-            play.Run(0.25f, draw: false);
+            play.Run(0.25f, draw: false, realTime: true);
         }
 
-        Require(play.RunUntil(() => play.Machine.CurrentState is GameplayState && play.Hero is not null, 30f, draw: false), "play again");
-        play.Run(2f, draw: false);
+        Require(play.RunUntil(() => play.Machine.CurrentState is GameplayState && play.Hero is not null, 30f, draw: false, realTime: true), "play again");
+        play.Run(2f, draw: false, realTime: true);
     }
 
     private void MeasureEmptyFrame(BenchPlay play)
