@@ -15,45 +15,55 @@ internal static class GrassBlades
     /// <summary>How far from its tuft's middle a blade may root, as a share of the cell.</summary>
     private const float TuftSpread = 0.22f;
 
+    private const int VerticesPerBlade = 2 * (Segments + 1);
+    private const int IndicesPerBlade = 6 * Segments;
+
     /// <summary>The blades of a region whose rank is below <paramref name="share"/>, or none when there are none.</summary>
+    /// <remarks>The blades are counted first, so that a meadow's hundreds of thousands are written once into arrays of their size.</remarks>
     public static Mesh? Build(TerrainData data, DetailRegion region, float share)
     {
-        var positions = new List<Vector3>();
-        var colors = new List<Color>();
-        var uvs = new List<Vector2>();
-        var indices = new List<int>();
+        var blades = 0;
+        ForEachBlade(data, region, share, (_, _, _, _) => blades++);
+        if (blades == 0)
+        {
+            return null;
+        }
+
+        var geometry = new BladeGeometry(blades * VerticesPerBlade, blades * IndicesPerBlade);
+        ForEachBlade(data, region, share, (column, row, seed, rank) => AddBlade(data, column, row, seed, rank, geometry));
+        var normals = new Vector3[geometry.Positions.Length];
+        Array.Fill(normals, Vector3.UnitY);
+        return new Mesh($"Grass at {region.Column},{region.Row}", geometry.Positions, normals, geometry.Colors, geometry.Indices, geometry.Uvs);
+    }
+
+    private static void ForEachBlade(TerrainData data, DetailRegion region, float share, Action<int, int, int, float> blade)
+    {
         for (var row = region.Row; row < region.Row + region.Height; row++)
         {
             for (var column = region.Column; column < region.Column + region.Width; column++)
             {
                 var count = data.DetailAt(0, column, row);
-                for (var blade = 0; blade < count; blade++)
+                for (var i = 0; i < count; i++)
                 {
-                    var seed = (((row * data.DetailWidth) + column) * 64) + blade;
+                    var seed = (((row * data.DetailWidth) + column) * 64) + i;
+
                     // Rounded to the byte the graphics card reads, so that the shader splits the blades exactly where the thin patch does.
                     var rank = MathF.Round(Hash(seed, 9) * 255f) / 255f;
                     if (rank < share)
                     {
-                        AddBlade(data, column, row, seed, rank, positions, colors, uvs, indices);
+                        blade(column, row, seed, rank);
                     }
                 }
             }
         }
-
-        if (positions.Count == 0)
-        {
-            return null;
-        }
-
-        var normals = Enumerable.Repeat(Vector3.UnitY, positions.Count).ToArray();
-        return new Mesh($"Grass at {region.Column},{region.Row}", [.. positions], normals, [.. colors], [.. indices], [.. uvs]);
     }
 
     /// <summary>A thin blade of three quads that bends over as it rises, turned and leaning its own way.</summary>
-    private static void AddBlade(TerrainData data, int column, int row, int seed, float rank, List<Vector3> positions, List<Color> colors, List<Vector2> uvs, List<int> indices)
+    private static void AddBlade(TerrainData data, int column, int row, int seed, float rank, BladeGeometry geometry)
     {
         var grass = data.Grass;
         var cell = data.DetailCellSize;
+
         // The blades of a cell grow as one tuft round a point of its own, fanning out from it, as grass does.
         var tuftSeed = ((row * data.DetailWidth) + column) * 64;
         var tuft = new Vector2((column + 0.2f + (0.6f * Hash(tuftSeed, 20))) * cell, (row + 0.2f + (0.6f * Hash(tuftSeed, 21))) * cell);
@@ -69,7 +79,7 @@ internal static class GrassBlades
         var outward = offset.LengthSquared() > 1e-8f ? Vector2.Normalize(offset) : new Vector2(-across.Z, across.X);
         var lean = new Vector3(outward.X, 0f, outward.Y) * (height * (0.15f + (0.35f * Hash(seed, 6))));
         var tip = Color.Lerp(grass.Tip, grass.DryTip, Hash(seed, 7) * 0.6f);
-        var first = positions.Count;
+        var first = geometry.Vertices;
         for (var s = 0; s <= Segments; s++)
         {
             var t = s / (float)Segments;
@@ -77,18 +87,14 @@ internal static class GrassBlades
             var half = width * (1f - (t * 0.85f));
             var shade = Color.Lerp(grass.Root, tip, MathF.Pow(t, 0.8f));
             var colour = new Color(shade.R, shade.G, shade.B, rank);
-            positions.Add(centre - (across * half));
-            positions.Add(centre + (across * half));
-            colors.Add(colour);
-            colors.Add(colour);
-            uvs.Add(new Vector2(0f, t));
-            uvs.Add(new Vector2(0f, t));
+            geometry.AddVertex(centre - (across * half), colour, new Vector2(0f, t));
+            geometry.AddVertex(centre + (across * half), colour, new Vector2(0f, t));
         }
 
         for (var s = 0; s < Segments; s++)
         {
             var a = first + (s * 2);
-            indices.AddRange([a, a + 1, a + 3, a, a + 3, a + 2]);
+            geometry.AddQuad(a, a + 1, a + 3, a + 2);
         }
     }
 
