@@ -73,7 +73,7 @@ public sealed class RatGroundTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public void A_hero_on_a_rock_is_chased_to_the_foot_of_it_where_the_rat_waits_without_stirring_or_biting()
+    public void A_hero_on_a_rock_is_chased_to_the_foot_of_it_where_the_rat_stands_and_waits_without_stirring_or_biting()
     {
         using var folder = new SaveFolderPath();
         using var game = RatFight.Enter(folder, keyboard: true);
@@ -93,6 +93,7 @@ public sealed class RatGroundTests(ITestOutputHelper output)
 
         Assert.Equal(RatState.Chasing, rat.CurrentState);
         Assert.False(rat.agent.ReachesDestination);
+        Assert.False(rat.animator!.GetBool("IsChasing"), "The waiting rat runs on the spot.");
         Assert.InRange(Vector3.Distance(waiting, rat.Transform.Position), 0f, 0.02f);
         Assert.True(Vector3.Dot(facing, rat.Transform.Forward) > 0.999f, "The waiting rat turns to and fro.");
         Assert.InRange(rat.agent.Plans - plans, 0, 1);

@@ -33,6 +33,9 @@ public sealed class RatEnemyAI : Component
     private const int KillExperience = 20;
     private const float MovingSquared = 0.001f;
 
+    /// <summary>Metres of route left below which a rat that cannot reach the hero has gone as near as it can.</summary>
+    private const float StandingDistance = 0.05f;
+
     private static readonly int IsPatrol = Animator.StringToHash("IsPatrol");
     private static readonly int IsChasing = Animator.StringToHash("IsChasing");
     private static readonly int IsDeath = Animator.StringToHash("IsDeath");
@@ -275,8 +278,15 @@ public sealed class RatEnemyAI : Component
             agent.Destination = hero.Transform.Position;
         }
 
+        // A hero up on a rock cannot be reached: the rat waits at the foot of it, looking up, instead of running on the spot.
+        var waiting = agent is { IsPlanning: false, ReachesDestination: false } && agent.DistanceLeft < StandingDistance && agent.Velocity.LengthSquared() <= MovingSquared;
+        if (waiting)
+        {
+            TurnTowards(hero.Transform.Position - Transform.Position);
+        }
+
         animator?.SetBool(IsPatrol, false);
-        animator?.SetBool(IsChasing, true);
+        animator?.SetBool(IsChasing, !waiting);
     }
 
     private void BiteStep()
