@@ -8,7 +8,7 @@ using Tallowmere.Internal.Codebase.Runtime.MainMenu;
 namespace Tallowmere.Workbench;
 
 /// <summary>
-/// Measures the shipped game on this machine: the executable's start to its menu, then, in a shown window of
+/// Measures the shipped game on this machine: the executable's start to its menu and its memory by then, then, in a shown window of
 /// 1280×720 with the real renderer and no frame cap, the first load of play, a frame with nothing drawn, the
 /// busiest view's triangles, a tour of the meadow's places at every graphics level, the meadow crowded ten times
 /// over, and trips between the menu and play. Progress goes to standard error; the figures, as one JSON object,
@@ -35,18 +35,25 @@ internal sealed class Bench
         var (boot, bootPeak) = BenchBoot.TimeToMenu();
         figures.Add("boot_to_menu_ms", boot);
         Progress($"menu drawn {boot:F0} ms after the start; the game's peak working set by then {bootPeak?.ToString("F0", System.Globalization.CultureInfo.InvariantCulture) ?? "unknown"} MB");
+        if (bootPeak is { } menuPeak)
+        {
+            figures.Add("peak_memory_mb_menu", menuPeak);
+        }
 
         var dataFolder = BenchSave.Write(graphicsLevel: (int)GraphicsQualityType.Medium);
         try
         {
             using var play = BenchPlay.Start(dataFolder);
             EnterPlay(play);
+
+            // What a player's session reaches: the start, the menu, the first load and a second of play at one level.
+            figures.Add("peak_memory_mb_first_play", PeakMegabytes());
             MeasureEmptyFrame(play);
             MeasureBusiestView(play);
             var simulation = Tour(play);
             MeasureRoundTrips(play);
 
-            // Before the crowd, which is ten times what play ever holds.
+            // The most: after every level and every trip, but before the crowd, which is ten times what play ever holds.
             figures.Add("peak_memory_mb", PeakMegabytes());
             EnterPlayAgain(play);
             MeasureCrowd(play, simulation);
