@@ -30,6 +30,9 @@ public sealed class Terrain : Component, IBakesAhead
     private float treeDistance = 5000f;
     private TerrainBuild? bakedAhead;
 
+    // Held for as long as the terrain lives, so that another terrain of the same data can share its meshes.
+    private TerrainBuild? build;
+
     public TerrainData? Data { get; set; }
 
     /// <summary>Metres from the camera within which the ground shows its painted colour map; beyond, the lighter chunks in sample colours.</summary>
@@ -91,7 +94,7 @@ public sealed class Terrain : Component, IBakesAhead
 
         groundNear.Texture = data.ColorMap;
         SceneObject.Components.Add(Collider(data));
-        var build = bakedAhead is { } baked && baked.IsCurrentFor(data) ? baked : TerrainBuild.Make(data);
+        build = bakedAhead is { } baked && baked.IsCurrentFor(data) ? baked : TerrainBuild.For(data);
         bakedAhead = null;
         AddChunks(data, build);
         AddPatches(data, build);
@@ -103,6 +106,7 @@ public sealed class Terrain : Component, IBakesAhead
     {
         system?.Unregister(this);
         system = null;
+        build = null;
         if (Data is { } data)
         {
             data.DetailChanged -= RegrowDetail;
@@ -120,7 +124,7 @@ public sealed class Terrain : Component, IBakesAhead
     {
         if (Data is { } data)
         {
-            bakedAhead = TerrainBuild.Make(data);
+            bakedAhead = TerrainBuild.For(data);
         }
     }
 

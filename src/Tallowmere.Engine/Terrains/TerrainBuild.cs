@@ -1,23 +1,25 @@
 namespace Tallowmere.Engine.Terrains;
 
 /// <summary>
-/// The meshes of a terrain's ground chunks and grass patches, made from its data in parallel. It stays
-/// good for as long as it is for the same data and no detail layer has been written since.
+/// The meshes of a terrain's ground chunks and grass patches, made from its data in parallel. They are good for
+/// any data of the same content, so terrains of equal data share them: the menu's meadow and play's are one.
 /// </summary>
 internal sealed class TerrainBuild
 {
-    private TerrainBuild(TerrainData data, TerrainChunkMeshes[] chunks, DetailRegion[] regions, GrassPatchMeshes[] grass)
+    private static readonly Lock SharedLock = new();
+
+    // Weak, so that the meshes live only as long as some terrain shows them.
+    private static WeakReference<TerrainBuild>? lastMade;
+
+    private readonly TerrainBuildInputs inputs;
+
+    private TerrainBuild(TerrainBuildInputs inputs, TerrainChunkMeshes[] chunks, DetailRegion[] regions, GrassPatchMeshes[] grass)
     {
-        Data = data;
-        DetailVersion = data.DetailVersion;
+        this.inputs = inputs;
         Chunks = chunks;
         Regions = regions;
         Grass = grass;
     }
-
-    public TerrainData Data { get; }
-
-    public int DetailVersion { get; }
 
     public IReadOnlyList<TerrainChunkMeshes> Chunks { get; }
 
@@ -26,11 +28,33 @@ internal sealed class TerrainBuild
     /// <summary>The blades of each of <see cref="Regions"/>, in the same order.</summary>
     public IReadOnlyList<GrassPatchMeshes> Grass { get; }
 
-    public bool IsCurrentFor(TerrainData data) => ReferenceEquals(data, Data) && data.DetailVersion == DetailVersion;
+    /// <summary>Whether these meshes are what <paramref name="data"/> would make now.</summary>
+    public bool IsCurrentFor(TerrainData data) => inputs.Match(data);
+
+    /// <summary>The meshes of <paramref name="data"/>: those of the last terrain made, while it lives and matches, or new ones.</summary>
+    public static TerrainBuild For(TerrainData data)
+    {
+        lock (SharedLock)
+        {
+            if (lastMade is not null && lastMade.TryGetTarget(out var shared) && shared.IsCurrentFor(data))
+            {
+                return shared;
+            }
+        }
+
+        var made = Make(data);
+        lock (SharedLock)
+        {
+            lastMade = new WeakReference<TerrainBuild>(made);
+        }
+
+        return made;
+    }
 
     // Growing the blades is most of the time a meadow takes to load, and each patch and chunk is its own.
-    public static TerrainBuild Make(TerrainData data)
+    private static TerrainBuild Make(TerrainData data)
     {
+        var inputs = new TerrainBuildInputs(data);
         var chunkPlaces = ChunkPlaces(data);
         var regions = PatchRegions(data);
         var chunks = new TerrainChunkMeshes[chunkPlaces.Count];
@@ -47,7 +71,7 @@ internal sealed class TerrainBuild
                 grass[i - chunks.Length] = GrassPatch.Grow(data, regions[i - chunks.Length]);
             }
         });
-        return new TerrainBuild(data, chunks, [.. regions], grass);
+        return new TerrainBuild(inputs, chunks, [.. regions], grass);
     }
 
     private static List<(int Column, int Row, int Columns, int Rows)> ChunkPlaces(TerrainData data)

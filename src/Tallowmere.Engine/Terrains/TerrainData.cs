@@ -97,8 +97,8 @@ public sealed class TerrainData
     }
 
     /// <summary>The blade count of one cell of a layer.</summary>
-    /// <summary>Moves on with every write of a detail layer, so that grass grown ahead can tell it is still current.</summary>
-    public int DetailVersion { get; private set; }
+    /// <summary>A layer's blade counts, row by row, without a copy.</summary>
+    internal ReadOnlySpan<int> DetailCells(int layer) => detailLayers[layer];
 
     public int DetailAt(int layer, int column, int row) => detailLayers[layer][(row * DetailWidth) + column];
 
@@ -132,7 +132,6 @@ public sealed class TerrainData
             }
         }
 
-        DetailVersion++;
         DetailChanged?.Invoke(layer, region);
     }
 

@@ -127,6 +127,20 @@ public sealed class TerrainTests
         Assert.Equal(16, game.Host.FindByName("Ground")!.GetComponent<Terrain>()!.GrassPatchCount);
     }
 
+    [Fact]
+    public void Terrains_of_equal_data_share_their_meshes_and_one_of_other_data_has_its_own()
+    {
+        var other = Field();
+        other.Heights[5] += 0.5f;
+        using var game = Start(Eye, () => Ground(Field()), () => Ground(Field()), () => Ground(other));
+        var grounds = game.Host.Scenes.ActiveScene!.Roots.Where(root => root.Name == "Ground").ToList();
+        var first = Patches(grounds[0]).Select(patch => patch.Mesh).ToList();
+
+        Assert.Equal(first, Patches(grounds[1]).Select(patch => patch.Mesh));
+        Assert.DoesNotContain(Patches(grounds[2]).First().Mesh, first);
+        Assert.Equal(first.Count, Patches(grounds[2]).Length);
+    }
+
     [Theory]
     [InlineData(1000f, "Ground", "Ground")]
     [InlineData(3f, "Ground", "Ground far")]
