@@ -15,7 +15,7 @@ internal sealed class Voice
     // frame does not buzz and a change of pitch does not tick.
     private static readonly float Glide = 1f - MathF.Exp(-1f / (0.005f * AudioClip.SampleRate));
 
-    private float[] samples = [];
+    private short[] samples = [];
     private int channels;
     private int frames;
     private float rate;
@@ -53,7 +53,7 @@ internal sealed class Voice
         IsStopping = false;
         Owner = owner;
         IsMain = start.IsMain;
-        samples = clip.SampleArray;
+        samples = clip.StoredSamples;
         channels = clip.Channels;
         frames = clip.FrameCount;
         Position = start.Frame;
@@ -164,7 +164,7 @@ internal sealed class Voice
         if (frame >= 1 && frame + 2 < frames)
         {
             var first = ((frame - 1) * channels) + channel;
-            return CubicInterpolation.Hermite(samples[first], samples[first + channels], samples[first + (2 * channels)], samples[first + (3 * channels)], fraction);
+            return CubicInterpolation.Hermite(At(first), At(first + channels), At(first + (2 * channels)), At(first + (3 * channels)), fraction);
         }
 
         return CubicInterpolation.Hermite(SampleAt(frame - 1, channel), SampleAt(frame, channel), SampleAt(frame + 1, channel), SampleAt(frame + 2, channel), fraction);
@@ -183,8 +183,10 @@ internal sealed class Voice
             frame = ((frame % frames) + frames) % frames;
         }
 
-        return samples[(frame * channels) + channel];
+        return At((frame * channels) + channel);
     }
+
+    private float At(int index) => samples[index] / AudioClip.FullScale;
 
     /// <summary>False when a clip that does not loop has played to its end.</summary>
     private bool Advance(ref double position, float step)

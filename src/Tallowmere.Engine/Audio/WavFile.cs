@@ -15,11 +15,11 @@ public static class WavFile
         Write(clip, file);
     }
 
-    /// <summary>Writes a whole file; samples outside -1 to 1 are clipped there.</summary>
+    /// <summary>Writes a whole file: the clip's own 16-bit samples, as they are.</summary>
     public static void Write(AudioClip clip, Stream stream)
     {
         var blockAlign = clip.Channels * BitsPerSample / 8;
-        var dataSize = clip.Samples.Length * sizeof(short);
+        var dataSize = clip.SampleCount * sizeof(short);
         using var writer = new BinaryWriter(stream, Encoding.ASCII, leaveOpen: true);
         writer.Write("RIFF"u8);
         writer.Write(4 + (8 + FormatChunkSize) + (8 + dataSize));
@@ -34,12 +34,9 @@ public static class WavFile
         writer.Write((short)BitsPerSample);
         writer.Write("data"u8);
         writer.Write(dataSize);
-        foreach (var sample in clip.Samples)
+        foreach (var sample in clip.StoredSamples)
         {
-            writer.Write(ToPcm16(sample));
+            writer.Write(sample);
         }
     }
-
-    /// <summary>Symmetric scale, so that -1 and 1 land the same distance from silence.</summary>
-    private static short ToPcm16(float sample) => (short)Math.Round(Math.Clamp(sample, -1f, 1f) * short.MaxValue);
 }

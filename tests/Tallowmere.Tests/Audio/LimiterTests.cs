@@ -38,7 +38,7 @@ public sealed class LimiterTests
         using var rig = AudioRig.Start();
         var source = rig.AddSource(quiet);
         source.Play();
-        Assert.Equal(quiet.Samples.ToArray(), AudioRig.Left(rig.Render(quiet.FrameCount + Latency))[Latency..]);
+        Assert.Equal(quiet.ToFloats(), AudioRig.Left(rig.Render(quiet.FrameCount + Latency))[Latency..]);
 
         var loud = AudioRig.Sine(110, 0.5f, 1f);
         for (var i = 0; i < 8; i++)
@@ -49,6 +49,6 @@ public sealed class LimiterTests
         rig.Render(48_000 + quiet.FrameCount);
         source.Play();
         var after = AudioRig.Left(rig.Render(quiet.FrameCount + Latency))[Latency..];
-        Assert.All(after.Zip(quiet.Samples.ToArray()), pair => Assert.Equal(pair.Second, pair.First, 1e-3f));
+        Assert.All(after.Zip(quiet.ToFloats()), pair => Assert.Equal(pair.Second, pair.First, 1e-3f));
     }
 }

@@ -7,7 +7,8 @@ public sealed class PlaybackTests
     private const int Latency = AudioMixer.LatencyFrames;
 
     [Theory]
-    [InlineData(1.0f, 1e-6)]
+    // At its own pitch the loop is out by no more than its 16-bit rounding, half of 1/32768.
+    [InlineData(1.0f, 2e-5)]
     [InlineData(1.3f, 1e-4)]
     [InlineData(0.7f, 1e-4)]
     public void A_loop_rendered_across_its_end_matches_the_continuous_signal(float pitch, double tolerance)
@@ -137,5 +138,5 @@ public sealed class PlaybackTests
         Assert.Equal(heldAt + 0.1f, music.Time, 1e-4f);
     }
 
-    private static float At(AudioClip clip, int frame) => frame >= 0 && frame < clip.FrameCount ? clip.Samples[frame] : 0f;
+    private static float At(AudioClip clip, int frame) => frame >= 0 && frame < clip.FrameCount ? clip.Sample(frame) : 0f;
 }

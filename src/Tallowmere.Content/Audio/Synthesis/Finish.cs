@@ -14,7 +14,7 @@ public static class Finish
     {
         FadeEdges(samples);
         Signal.Normalise(samples, peak);
-        return AudioClip.TakeOver(name, 1, samples);
+        return new AudioClip(name, 1, samples);
     }
 
     /// <summary>

@@ -105,7 +105,7 @@ public sealed class StereoBuffer
             interleaved[(i * 2) + 1] = Right[i] * gain;
         }
 
-        return AudioClip.TakeOver(name, 2, interleaved);
+        return new AudioClip(name, 2, interleaved);
     }
 
     private void AddFolded(StereoBuffer target, int from, int loopFrames)

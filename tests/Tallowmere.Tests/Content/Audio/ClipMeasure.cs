@@ -9,11 +9,11 @@ internal static class ClipMeasure
     private const int Neighbourhood = AudioClip.SampleRate / 100;
 
     public static float[] Channel(AudioClip clip, int channel) =>
-        Enumerable.Range(0, clip.FrameCount).Select(frame => clip.Samples[(frame * clip.Channels) + channel]).ToArray();
+        Enumerable.Range(0, clip.FrameCount).Select(frame => clip.Sample((frame * clip.Channels) + channel)).ToArray();
 
-    public static float Peak(AudioClip clip) => clip.Samples.Length == 0 ? 0f : clip.Samples.ToArray().Max(MathF.Abs);
+    public static float Peak(AudioClip clip) => clip.SampleCount == 0 ? 0f : clip.ToFloats().Max(MathF.Abs);
 
-    public static double Rms(AudioClip clip) => Math.Sqrt(clip.Samples.ToArray().Average(sample => (double)sample * sample));
+    public static double Rms(AudioClip clip) => Math.Sqrt(clip.ToFloats().Average(sample => (double)sample * sample));
 
     /// <summary>
     /// How much bigger the jump across the seam is than the biggest jump near it, for the samples

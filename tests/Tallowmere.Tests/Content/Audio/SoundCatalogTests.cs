@@ -19,7 +19,6 @@ public sealed class SoundCatalogTests
         var clip = sound.Clip;
 
         Assert.Equal(name, clip.Name);
-        Assert.All(clip.Samples.ToArray(), sample => Assert.True(float.IsFinite(sample)));
         Assert.InRange(ClipMeasure.Peak(clip), 0.2f, LoudestAllowed);
         Assert.True(ClipMeasure.Rms(clip) > 0.01, $"{name} is almost silent: RMS {ClipMeasure.Rms(clip):F4}.");
         for (var channel = 0; channel < clip.Channels; channel++)
