@@ -14,6 +14,12 @@ internal sealed class BenchTour(BenchPlay play)
     /// <summary>Most a walk between two places may take, in game seconds; a blocked hero goes on from where it stopped.</summary>
     private const float MostWalkSeconds = 25f;
 
+    /// <summary>A hero that has moved less than a step in this long is stuck against something.</summary>
+    private const float StuckSeconds = 1f;
+
+    /// <summary>Half turning aside, half running on the new bearing.</summary>
+    private const float SidestepSeconds = 1.2f;
+
     /// <summary>Degrees off the bearing within which the hero runs instead of turning.</summary>
     private const float OnBearing = 8f;
 
@@ -26,7 +32,11 @@ internal sealed class BenchTour(BenchPlay play)
     public static IReadOnlyList<(string? Name, Vector2 At, float Reach)> Way { get; } =
     [
         ("lake", new(22f, 18f), 2f),
+
+        // Round the rocks and their stair of stones, east of them on the way in and west on the way out.
+        (null, MeadowPlaces.Rocks + new Vector2(11f, 5f), 2f),
         ("rocks rat ground", MeadowPlaces.RatGrounds[2], 3f),
+        (null, MeadowPlaces.Rocks + new Vector2(-7f, -7f), 2f),
         ("stump", new(3f, 5f), 2f),
         (null, new(-6f, 6f), 2f),
         ("oak", MeadowPlaces.Oak + new Vector2(5f, 5f), 2f),
@@ -56,17 +66,34 @@ internal sealed class BenchTour(BenchPlay play)
     }
 
     /// <summary>Turns towards <paramref name="target"/> and runs at it until within <paramref name="reach"/> on the ground plan, or until <paramref name="arrived"/>.</summary>
+    /// <exception cref="InvalidOperationException">The hero did not get there in time, so what follows would be measured in the wrong place.</exception>
     public void WalkTo(Vector2 target, float reach, List<double> frames, Func<bool>? arrived = null)
     {
         var until = play.Host.Time.UnscaledElapsed + MostWalkSeconds;
-        while (Flat(Hero.Position, target) > reach && arrived?.Invoke() != true && play.Host.Time.UnscaledElapsed < until)
+        var checkedAt = play.Host.Time.UnscaledElapsed;
+        var checkedWhere = Hero.Position;
+        var sidestepUntil = 0.0;
+        bool There() => Flat(Hero.Position, target) <= reach || arrived?.Invoke() == true;
+        while (!There() && play.Host.Time.UnscaledElapsed < until)
         {
+            var now = play.Host.Time.UnscaledElapsed;
+            if (now - checkedAt > StuckSeconds)
+            {
+                // Walking straight at a rock gets nowhere: a player turns aside for a few steps and tries again.
+                sidestepUntil = Vector3.Distance(Hero.Position, checkedWhere) < 0.2f ? now + SidestepSeconds : sidestepUntil;
+                (checkedAt, checkedWhere) = (now, Hero.Position);
+            }
+
             var off = Off(MathF.Atan2(target.X - Hero.Position.X, target.Y - Hero.Position.Z) * 180f / MathF.PI);
-            Hold(MathF.Abs(off) > OnBearing ? (off > 0f ? Key.D : Key.A) : Key.W);
+            Hold(now < sidestepUntil ? (now < sidestepUntil - (SidestepSeconds / 2f) ? Key.D : Key.W) : MathF.Abs(off) > OnBearing ? (off > 0f ? Key.D : Key.A) : Key.W);
             frames.Add(play.Frame(draw: false));
         }
 
         Hold(null);
+        if (!There())
+        {
+            throw new InvalidOperationException($"The tour did not reach {target} in {MostWalkSeconds} s; the hero stands at {Hero.Position:F1}.");
+        }
     }
 
     /// <summary>
