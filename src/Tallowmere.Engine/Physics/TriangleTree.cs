@@ -62,6 +62,11 @@ internal sealed class TriangleTree
 
     public bool OverlapsCapsule(Vector3 p, Vector3 q, float radius)
     {
+        if (p == q && nodes.Count > 0 && SphereDecides(p, radius, out var overlaps))
+        {
+            return overlaps;
+        }
+
         var reach = new Vector3(radius);
         var area = new BoundingBox(Vector3.Min(p, q) - reach, Vector3.Max(p, q) + reach);
         return AnyTriangle(area, new CapsuleProbe(p, q, radius));
@@ -162,4 +167,18 @@ internal sealed class TriangleTree
         nodes[index] = new TriangleTreeNode { Min = min, Max = max, Left = left, Right = right };
         return index;
     }
+
+    /// <summary>
+    /// A sphere, such as a rat's sight, settled by the whole tree's box alone where it can be: one that misses the box
+    /// misses every triangle in it, and one that holds all of the box holds them all.
+    /// </summary>
+    private bool SphereDecides(Vector3 centre, float radius, out bool overlaps)
+    {
+        var (min, max) = (nodes[0].Min, nodes[0].Max);
+        var farthest = new Vector3(Farther(centre.X, min.X, max.X), Farther(centre.Y, min.Y, max.Y), Farther(centre.Z, min.Z, max.Z));
+        overlaps = Vector3.DistanceSquared(farthest, centre) <= radius * radius;
+        return overlaps || Vector3.DistanceSquared(Vector3.Clamp(centre, min, max), centre) > radius * radius;
+    }
+
+    private static float Farther(float at, float min, float max) => at - min > max - at ? min : max;
 }

@@ -37,6 +37,24 @@ public sealed class QueryTests
         Assert.Equal(0, rig.Physics.OverlapSphere(new Vector3(0, 1.3f, 0), 0.25f, found));
     }
 
+    [Theory]
+    [InlineData(0f, 0.5f, false)]
+    [InlineData(0f, 1.01f, true)]
+    [InlineData(0f, 2f, true)]
+    [InlineData(1.4f, 0.5f, true)]
+    [InlineData(1.6f, 0.5f, false)]
+    [InlineData(3f, 0.5f, false)]
+    public void A_sphere_meets_a_mesh_only_where_it_reaches_its_triangles_inside_it_or_out(float offset, float radius, bool meets)
+    {
+        // A hollow cube two metres across: a sphere in its middle that falls short of the walls meets nothing.
+        using var rig = new PhysicsRig();
+        rig.Place("Hollow", Vector3.Zero, new MeshCollider { Mesh = PhysicsRig.Cube(2f) });
+        rig.Game.RunFrames(1);
+
+        Span<Collider> found = new Collider[2];
+        Assert.Equal(meets ? 1 : 0, rig.Physics.OverlapSphere(new Vector3(0f, 0f, offset), radius, found));
+    }
+
     [Fact]
     public void A_sphere_cast_meets_a_box_edge_on_its_rounded_reach_not_its_bounds()
     {
