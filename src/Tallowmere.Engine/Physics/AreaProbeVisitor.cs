@@ -8,7 +8,7 @@ internal readonly struct AreaProbeVisitor<TProbe>(BoundingBox area, TProbe probe
     where TProbe : struct, ITriangleProbe
 {
     public bool Enters(Vector3 min, Vector3 max) =>
-        !(min.X > area.Max.X || min.Y > area.Max.Y || min.Z > area.Max.Z || max.X < area.Min.X || max.Y < area.Min.Y || max.Z < area.Min.Z);
+        !(min.X > area.Max.X || min.Y > area.Max.Y || min.Z > area.Max.Z || max.X < area.Min.X || max.Y < area.Min.Y || max.Z < area.Min.Z) && probe.MayReach(min, max);
 
     // A triangle wholly outside the area cannot touch the probe inside it, and the box test is far cheaper than the probe's.
     public bool Visit(Vector3 a, Vector3 b, Vector3 c) =>

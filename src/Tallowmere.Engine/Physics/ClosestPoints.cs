@@ -122,6 +122,12 @@ internal static class ClosestPoints
     /// <summary>Squared distance between a segment and a triangle: zero where they cross, else the least of the ends and the edges.</summary>
     public static float SegmentTriangleSquared(Vector3 p, Vector3 q, Vector3 a, Vector3 b, Vector3 c)
     {
+        // A segment of no length, as a sphere is, is nearest the triangle where its one point is.
+        if (p == q)
+        {
+            return Vector3.DistanceSquared(p, OnTriangle(p, a, b, c));
+        }
+
         var along = q - p;
         var length = along.Length();
         if (length > 1e-9f && Casts.Triangle(p, along / length, a, b, c, out var hit) && hit <= length)

@@ -6,4 +6,7 @@ namespace Tallowmere.Engine.Physics;
 internal interface ITriangleProbe
 {
     bool Touches(Vector3 a, Vector3 b, Vector3 c);
+
+    /// <summary>False only where nothing inside the box from <paramref name="min"/> to <paramref name="max"/> can touch the probe; the probe's own bounds are tested apart.</summary>
+    bool MayReach(Vector3 min, Vector3 max);
 }
