@@ -15,6 +15,9 @@ internal sealed class ContactSteps
 
     private const int RememberedLimit = 8192;
 
+    /// <summary>Up to this many colliders that hear, a trigger that does not is tried against each; past it, only those it spans along x.</summary>
+    private const int ListenersWorthScanning = 32;
+
     private readonly PhysicsWorld world;
     private List<ContactPair> previous = new(64);
     private List<ContactPair> current = new(64);
@@ -22,6 +25,8 @@ internal sealed class ContactSteps
     private HashSet<long> currentKeys = new(64);
     private readonly Collider?[] touched = new Collider?[CharacterController.MaxTouched + 1];
     private readonly List<Collider> listeners = new(64);
+    private readonly ListenerSweep sweep = new();
+    private readonly List<Collider> spanned = new(16);
 
     // Most overlaps are tested between things that stand still (a rat's ground and its rocks, a puddle and the
     // ground), so the answer is kept until either shape is taken anew; triangles are costly to test.
@@ -152,6 +157,12 @@ internal sealed class ContactSteps
             }
         }
 
+        var swept = listeners.Count > ListenersWorthScanning;
+        if (swept)
+        {
+            sweep.Sort(listeners);
+        }
+
         for (var i = 0; i < colliders.Count; i++)
         {
             var trigger = colliders[i];
@@ -167,9 +178,20 @@ internal sealed class ContactSteps
             }
             else
             {
-                FindPairsOf(trigger, listeners, triggerHears: false);
+                FindPairsOf(trigger, swept ? Spanned(trigger) : listeners, triggerHears: false);
             }
         }
+    }
+
+    private List<Collider> Spanned(Collider trigger)
+    {
+        spanned.Clear();
+        foreach (var index in sweep.Spanning(trigger.Bounds.Min.X, trigger.Bounds.Max.X))
+        {
+            spanned.Add(listeners[index]);
+        }
+
+        return spanned;
     }
 
     private void FindPairsOf(Collider trigger, List<Collider> candidates, bool triggerHears)

@@ -204,6 +204,25 @@ public sealed class TriggerTests
         Assert.Contains("zone.Exit:Ground", journal);
     }
 
+    [Fact]
+    public void A_zone_that_does_not_hear_among_many_that_do_reaches_just_those_it_overlaps_in_their_order()
+    {
+        // More listeners than are tried one by one: a long one first, reaching in from far to the left, then forty in a row
+        // made from right to left, so that the order they were made in is not their order along x.
+        using var rig = new PhysicsRig();
+        var journal = new Journal();
+        rig.Place("Long", new Vector3(-12f, 0f, 0f), new BoxCollider { Size = new Vector3(36f, 0.4f, 0.4f) }, new ContactProbe { Journal = journal, Label = "long" });
+        for (var i = 39; i >= 0; i--)
+        {
+            rig.Place($"L{i:00}", new Vector3(i, 0f, 0f), new BoxCollider { Size = new Vector3(0.4f) }, new ContactProbe { Journal = journal, Label = $"l{i:00}" });
+        }
+
+        rig.Place("Quiet", new Vector3(9.5f, 0f, 0f), new BoxCollider { Size = new Vector3(9f, 1f, 1f), IsTrigger = true });
+        rig.Game.RunFrames(1);
+
+        Assert.Equal(["long.Enter:Quiet", .. Enumerable.Range(5, 10).Reverse().Select(i => $"l{i:00}.Enter:Quiet")], journal);
+    }
+
     private static SphereCollider Zone(PhysicsRig rig, string name, Vector3 centre, Journal journal)
     {
         var zone = new SphereCollider { Radius = 0.5f, IsTrigger = true };
