@@ -11,7 +11,16 @@ namespace Tallowmere.Content;
 /// <summary>The whole game as the engine sees it: the process-wide context, every scene, asset and text.</summary>
 public sealed class TallowmereContent : IGameContent
 {
-    public TallowmereContent() => ContentWarmUp.Begin();
+    private readonly Task<(ResourceLibrary Resources, LocalizationTables Localization)> tables;
+
+    /// <summary>Starts the warm-up, then reads the data and text tables on a thread of their own, while the window opens.</summary>
+    public TallowmereContent()
+    {
+        ContentWarmUp.Begin();
+
+        // A thread of their own, since the warm-up keeps the pool busy for the first second or so.
+        tables = Task.Factory.StartNew(() => (StaticDataCatalog.Build(), LocalizationCatalog.Build()), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+    }
 
     public Template ProcessContext => ProcessContextObject.Template;
 
@@ -23,7 +32,7 @@ public sealed class TallowmereContent : IGameContent
 
     public string FirstScene => SceneNames.Boot;
 
-    public ResourceLibrary Resources { get; } = StaticDataCatalog.Build();
+    public ResourceLibrary Resources => tables.GetAwaiter().GetResult().Resources;
 
-    public LocalizationTables Localization { get; } = LocalizationCatalog.Build();
+    public LocalizationTables Localization => tables.GetAwaiter().GetResult().Localization;
 }
