@@ -62,9 +62,9 @@ internal sealed class TriangleTree
 
     public bool OverlapsCapsule(Vector3 p, Vector3 q, float radius)
     {
-        if (p == q && nodes.Count > 0 && SphereDecides(p, radius, out var overlaps))
+        if (p == q && nodes.Count > 0 && SphereHoldsAll(p, radius))
         {
-            return overlaps;
+            return true;
         }
 
         var reach = new Vector3(radius);
@@ -169,15 +169,14 @@ internal sealed class TriangleTree
     }
 
     /// <summary>
-    /// A sphere, such as a rat's sight, settled by the whole tree's box alone where it can be: one that misses the box
-    /// misses every triangle in it, and one that holds all of the box holds them all.
+    /// Whether a sphere, such as a rat's sight, holds the whole tree's box, and so every triangle in it. One that
+    /// misses the box is turned away at the root by <see cref="CapsuleProbe.MayReach"/>; only between the two are triangles tried.
     /// </summary>
-    private bool SphereDecides(Vector3 centre, float radius, out bool overlaps)
+    private bool SphereHoldsAll(Vector3 centre, float radius)
     {
         var (min, max) = (nodes[0].Min, nodes[0].Max);
         var farthest = new Vector3(Farther(centre.X, min.X, max.X), Farther(centre.Y, min.Y, max.Y), Farther(centre.Z, min.Z, max.Z));
-        overlaps = Vector3.DistanceSquared(farthest, centre) <= radius * radius;
-        return overlaps || Vector3.DistanceSquared(Vector3.Clamp(centre, min, max), centre) > radius * radius;
+        return Vector3.DistanceSquared(farthest, centre) <= radius * radius;
     }
 
     private static float Farther(float at, float min, float max) => at - min > max - at ? min : max;
