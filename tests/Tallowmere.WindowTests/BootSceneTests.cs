@@ -37,6 +37,24 @@ public sealed class BootSceneTests
         Assert.DoesNotContain("Scene loaded: Education", running.Game.StandardError, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void A_key_store_whose_entries_are_null_is_made_anew_and_the_game_starts()
+    {
+        using var data = new TemporaryFolder();
+        var preferences = Path.Combine(data.Path, "preferences.json");
+        File.WriteAllText(preferences, "{\"EncryptedKey\":null,\"EncryptedIV\":null,\"FakeKeys\":null}");
+        using var running = RunningGame.Start(arguments: ["--verbose", "--data-dir", data.Path]);
+
+        Assert.True(running.Game.WaitForError("Scene loaded: Education", LoadTimeout), running.Game.StandardError);
+
+        running.Window.RequestClose();
+        Assert.Equal(0, running.Game.WaitForExit());
+        using var store = System.Text.Json.JsonDocument.Parse(File.ReadAllText(preferences));
+        Assert.Equal(
+            [64, 44, 224],
+            new[] { "EncryptedKey", "EncryptedIV", "FakeKeys" }.Select(key => store.RootElement.GetProperty(key).GetString()!.Length));
+    }
+
     /// <summary>The first screenshot, while the game starts, with the window mostly covered by something other than the bare sky; null if none comes.</summary>
     private static Screenshot? CurtainShot(RunningGame running)
     {

@@ -43,13 +43,40 @@ public sealed class Preferences
 
         try
         {
-            return JsonSerializer.Deserialize<Dictionary<string, string>>(fileSystem.ReadAllText(path)) ?? [];
+            return TextEntries(fileSystem.ReadAllText(path));
         }
-        catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException or DecoderFallbackException)
+        catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException or DecoderFallbackException or InvalidOperationException)
         {
             // Entries that cannot be read count as absent; their owners write them anew.
             Log.Warning($"The preferences could not be read and start empty: {exception.Message}");
             return [];
         }
+    }
+
+    /// <summary>The members of a JSON object that hold text; any other value counts as absent, so no reader ever gets anything but text.</summary>
+    private static Dictionary<string, string> TextEntries(string json)
+    {
+        using var document = JsonDocument.Parse(json);
+        if (document.RootElement.ValueKind != JsonValueKind.Object)
+        {
+            Log.Warning($"The preferences hold a JSON {document.RootElement.ValueKind} rather than an object and start empty.");
+            return [];
+        }
+
+        var entries = new Dictionary<string, string>();
+        foreach (var member in document.RootElement.EnumerateObject())
+        {
+            if (member.Value.ValueKind == JsonValueKind.String)
+            {
+                entries[member.Name] = member.Value.GetString()!;
+            }
+            else
+            {
+                entries.Remove(member.Name);
+                Log.Warning($"The preference \"{member.Name}\" holds a JSON {member.Value.ValueKind} rather than text and counts as absent.");
+            }
+        }
+
+        return entries;
     }
 }

@@ -2,7 +2,7 @@ using Tallowmere.Engine.Platform;
 
 namespace Tallowmere.Tests.Harness;
 
-/// <summary>The real file system, except that one chosen step of writing fails, as a full disk or a kill would make it.</summary>
+/// <summary>The real file system, except that one chosen step of writing or deleting fails, as a full disk, a kill or a busy file would make it.</summary>
 public sealed class FaultyFileSystem : IFileSystem
 {
     public FileStep? FailAt { get; set; }
@@ -34,13 +34,18 @@ public sealed class FaultyFileSystem : IFileSystem
         LocalFileSystem.Instance.Move(source, destination, overwrite);
     }
 
-    public void Delete(string path) => File.Delete(path);
+    public void Delete(string path)
+    {
+        currentPath = path;
+        ThrowIf(FileStep.Delete);
+        File.Delete(path);
+    }
 
     internal void ThrowIf(FileStep step)
     {
         if (FailAt == step && (OnlyFor is null || currentPath.Contains(OnlyFor, StringComparison.Ordinal)))
         {
-            throw new IOException($"No space left on device (at {step}).");
+            throw new IOException(step == FileStep.Delete ? "Device or resource busy (at Delete)." : $"No space left on device (at {step}).");
         }
     }
 
@@ -98,11 +103,12 @@ public sealed class FaultyFileSystem : IFileSystem
     }
 }
 
-/// <summary>The steps of replacing a file.</summary>
+/// <summary>The steps of replacing or removing a file.</summary>
 public enum FileStep
 {
     Create,
     Write,
     Flush,
     Move,
+    Delete,
 }

@@ -86,7 +86,7 @@ public sealed class ProgressServiceTests
     }
 
     [Fact]
-    public void A_conversion_that_fails_is_logged_and_leaves_the_old_file()
+    public void A_conversion_that_fails_is_logged_and_its_old_file_is_set_aside_before_a_new_save_could_hide_it()
     {
         using var folder = new SaveFolder();
         folder.NewService();
@@ -98,6 +98,46 @@ public sealed class ProgressServiceTests
 
         Assert.Equal(1, service.GameProgress.UserProgress.Level.Value);
         Assert.Equal("not json at all", File.ReadAllText(old));
+
+        // Where the old file cannot be moved, no save is written to hide it; the settings still are.
+        folder.FileSystem.FailAt = FileStep.Move;
+        folder.FileSystem.OnlyFor = ".korvel";
+        folder.LogCapture.Expect("nor kept aside");
+        service.SaveAllProgress();
+        Assert.False(File.Exists(folder.GamePath));
+        Assert.Equal("not json at all", File.ReadAllText(old));
+        Assert.True(File.Exists(folder.SettingsPath));
+
+        folder.FileSystem.FailAt = null;
+        service.SaveAllProgress();
+        Assert.False(File.Exists(old));
+        Assert.Equal("not json at all", File.ReadAllText(old + ".damaged"));
+        Assert.True(folder.LogCapture.Contains(LogLevel.Warning, "kept as " + old + ".damaged"));
+        Assert.True(File.Exists(folder.GamePath));
+    }
+
+    [Fact]
+    public void A_conversion_whose_old_file_cannot_be_deleted_still_succeeds_and_later_saves_keep_its_progress()
+    {
+        using var folder = new SaveFolder();
+        folder.NewService();
+        var old = Path.Combine(folder.Database, Constants.GAME_PROGRESS_FILE + ".korvel");
+        File.WriteAllText(old, "{\"UserProgress\":{\"Level\":9,\"IsBaseEducation\":true}}");
+        folder.FileSystem.FailAt = FileStep.Delete;
+        folder.FileSystem.OnlyFor = ".korvel";
+
+        var service = folder.Boot();
+
+        Assert.Equal(9, service.GameProgress.UserProgress.Level.Value);
+        Assert.True(File.Exists(old));
+        Assert.True(folder.LogCapture.Contains(LogLevel.Warning, "The save file " + old + " was converted to " + folder.GamePath + " but could not be deleted"));
+        Assert.True(folder.LogCapture.Contains(LogLevel.Info, "Migration successful from " + old + " to " + folder.GamePath));
+
+        service.GameProgress.UserProgress.CurrentExperience.Value = 30;
+        service.SaveAllProgress();
+        folder.FileSystem.FailAt = null;
+        var next = folder.Boot().GameProgress.UserProgress;
+        Assert.Equal((9, 30L, true), (next.Level.Value, next.CurrentExperience.Value, next.IsBaseEducation.Value));
     }
 
     [Fact]

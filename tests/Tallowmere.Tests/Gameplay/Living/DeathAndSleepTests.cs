@@ -2,7 +2,11 @@ using System.Numerics;
 using Tallowmere.Content.Models.Nest;
 using Tallowmere.Content.Places;
 using Tallowmere.Engine.Input;
+using Tallowmere.Engine.Platform;
 using Tallowmere.Engine.Rendering;
+using Tallowmere.Internal.Codebase.Infrastructure.ProgressModule.Formats;
+using Tallowmere.Internal.Codebase.Infrastructure.ProgressModule.Models.Main;
+using Tallowmere.Internal.Codebase.Infrastructure.ProgressModule.Services;
 using Tallowmere.Internal.Codebase.Runtime.Gameplay.InputModule;
 using Tallowmere.Internal.Codebase.Runtime.Gameplay.StatsModule;
 using Tallowmere.Tests.Harness;
@@ -164,6 +168,46 @@ public sealed class DeathAndSleepTests
         Assert.Equal(50f, stats.Energy.Value, 0.5f);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_setting_changed_on_the_death_screen_never_brings_the_mouse_back_dead_in_the_next_run(bool closedAfterTheRespawn)
+    {
+        using var folder = new SaveFolderPath();
+        using (var game = Play(folder))
+        {
+            var ticks = game.Service<StatsTickService>();
+            var settings = game.Hud().SettingsUIController!;
+            game.PlaceHero(new Vector2(8f, -6f));
+            SetVitals(game, health: 20f, others: 20f);
+            game.Run(0.5f);
+            game.Service<IHeroStatsService>().Health.Value = 0f;
+            game.RunUntil(() => ticks.IsDeath, 1f, "the death");
+            game.Click(settings.OpenSettingsButton!);
+            game.Click(settings.AbilityToRotateCameraDisabled!);
+            Assert.Equal(0f, SavedPlayer(folder).Health);
+            if (closedAfterTheRespawn)
+            {
+                game.Click(settings.CloseSettingsButton!);
+                game.RunUntil(() => !ticks.IsDeath, 20f, "the respawn");
+                Assert.Equal(50f, SavedPlayer(folder).Health, 0.5f);
+            }
+        }
+
+        // The window closes here, which saves nothing.
+        using var again = ShippedGameplay.Resume(folder.Path, frameRate: 30f);
+        var stats = again.Service<IHeroStatsService>();
+        Assert.False(again.Service<StatsTickService>().IsDeath, "The mouse came back dead.");
+        Assert.Equal(50f, stats.Health.Value, 0.5f);
+        Assert.Equal(70f, stats.Thirst.Value, 2f);
+        var input = (InputService)again.Service<IInputService>();
+        Assert.False(input.IsLocked || input.IsHeld);
+        Assert.False(again.Hud().BlockUIInputScreen.Shows());
+        var exit = again.Host.FindObjectOfType<Internal.Codebase.Runtime.Gameplay.StumpHome.TeleportService>()!.NestExitPosition!.Position;
+        Assert.InRange(Vector3.Distance(again.Hero().Position, exit), 0f, 0.5f);
+        Assert.Equal(50f, SavedPlayer(folder).Health, 0.5f);
+    }
+
     [Fact]
     public void Three_quick_hits_flash_the_mouse_red_once_for_a_fifth_of_a_second()
     {
@@ -180,6 +224,13 @@ public sealed class DeathAndSleepTests
         Assert.Equal(new Color(1f, 0f, 0f, 1f), model.Material!.Tint);
         game.Run(0.15f);
         Assert.Equal(before, model.Material.Tint);
+    }
+
+    private static UserProgress SavedPlayer(SaveFolderPath folder)
+    {
+        var progress = SaveStackBuilder.Build(FileFormatType.Json, new Preferences(folder.Path), new Application(folder.Path));
+        progress.LoadAllProgress();
+        return progress.GameProgress.Origin.UserProgress!;
     }
 
     private sealed class ToleranceComparer(float tolerance) : IEqualityComparer<float>

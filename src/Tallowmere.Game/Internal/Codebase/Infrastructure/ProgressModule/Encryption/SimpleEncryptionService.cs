@@ -129,7 +129,7 @@ public sealed class SimpleEncryptionService : IEncryptionService
                 throw new CryptographicException("Invalid key or IV size.");
             }
         }
-        catch (Exception exception) when (exception is FormatException or CryptographicException)
+        catch (Exception exception)
         {
             Log.Warning("Failed to load key or IV: " + exception.Message + ". Generating new key.");
             GenerateAndSaveKey();

@@ -7,7 +7,8 @@ namespace Tallowmere.Internal.Codebase.Infrastructure.ProgressModule.Migration;
 
 /// <summary>
 /// Converts the form of a save, nothing else: no validation, no version check. The new file is
-/// written whole before the old one is deleted, so a failure leaves the old file where it was.
+/// written whole before the old one is deleted, so a failure leaves the old file where it was; once the
+/// new file is written the conversion has succeeded, whether or not the old one could be deleted.
 /// </summary>
 public sealed class ProgressMigrationService(IDataStorage dataStorage, IEncryptionService encryptionService) : IProgressMigrationService
 {
@@ -32,7 +33,7 @@ public sealed class ProgressMigrationService(IDataStorage dataStorage, IEncrypti
 
                 var record = format.Deserialize(text, modelType);
                 dataStorage.Save(newPath, encryptionService.Encrypt(targetFormat.Serialize(record)));
-                dataStorage.Delete(oldPath);
+                DeleteConverted(oldPath, newPath);
                 Log.Info("Migration successful from " + oldPath + " to " + newPath);
                 return true;
             }
@@ -43,5 +44,21 @@ public sealed class ProgressMigrationService(IDataStorage dataStorage, IEncrypti
         }
 
         return false;
+    }
+
+    /// <summary>
+    /// The new file already holds the progress, so an old file that stays is only clutter: reporting the
+    /// conversion as failed would put first-run data over the new file at the next save.
+    /// </summary>
+    private void DeleteConverted(string oldPath, string newPath)
+    {
+        try
+        {
+            dataStorage.Delete(oldPath);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The save file {oldPath} was converted to {newPath} but could not be deleted, so it stays: {exception.Message}");
+        }
     }
 }

@@ -8,7 +8,8 @@ namespace Tallowmere.Internal.Codebase.Infrastructure.ProgressModule.Services;
 /// One saved document on disk: finding it (converting another format when needed), reading it or
 /// falling back to first-run data, and writing it. A file that could not be used is never lost: the
 /// first save after such a load first sets it aside as "&lt;file name&gt;.damaged", and does not replace
-/// it at all when that fails.
+/// it at all when that fails. A file of another format that could not be converted is set aside the
+/// same way, since the new file would otherwise hide it from every later load.
 /// </summary>
 internal sealed class SaveDocument<TRecord>
     where TRecord : class
@@ -20,6 +21,7 @@ internal sealed class SaveDocument<TRecord>
     private readonly Func<TRecord?, bool> isValid;
     private readonly SaveStack stack;
     private bool fileIsDamaged;
+    private List<string> unconvertedFiles = [];
 
     public SaveDocument(string id, Func<TRecord> makeDefault, Func<TRecord?, bool> isValid, SaveStack stack)
     {
@@ -37,9 +39,11 @@ internal sealed class SaveDocument<TRecord>
     public TRecord Load()
     {
         fileIsDamaged = false;
+        unconvertedFiles = [];
         var path = FilePath;
         if (!stack.Storage.Exists(path) && !stack.Migration.TryMigrate(stack.DirectoryPath, id, Format, stack.FormatConfiguration.SupportedFormatHandlers, typeof(TRecord)))
         {
+            unconvertedFiles = OtherFormatFiles();
             Log.Warning("No valid save file found for '" + id + "' after migration. Initializing default data.");
             return makeDefault();
         }
@@ -88,7 +92,7 @@ internal sealed class SaveDocument<TRecord>
         }
 
         var path = FilePath;
-        if (!SetDamagedFileAside(path))
+        if (!SetDamagedFileAside(path) || !SetUnconvertedFilesAside())
         {
             return false;
         }
@@ -141,6 +145,15 @@ internal sealed class SaveDocument<TRecord>
         }
     }
 
+    /// <summary>The files of the other supported formats that stand in the folder, which a failed conversion left behind.</summary>
+    private List<string> OtherFormatFiles() =>
+    [
+        .. stack.FormatConfiguration.SupportedFormatHandlers
+            .Where(format => format.GetFileExtension() != Format.GetFileExtension())
+            .Select(format => Path.Combine(stack.DirectoryPath, id + format.GetFileExtension()))
+            .Where(stack.Storage.Exists),
+    ];
+
     private TRecord Damaged()
     {
         fileIsDamaged = true;
@@ -150,14 +163,36 @@ internal sealed class SaveDocument<TRecord>
     /// <summary>True when nothing damaged stands at <paramref name="path"/> any more.</summary>
     private bool SetDamagedFileAside(string path)
     {
-        if (!fileIsDamaged)
+        if (fileIsDamaged && !SetAside(path))
         {
-            return true;
+            return false;
         }
 
+        fileIsDamaged = false;
+        return true;
+    }
+
+    /// <summary>True when no file that a conversion could not read is left where the new file would hide it.</summary>
+    private bool SetUnconvertedFilesAside()
+    {
+        while (unconvertedFiles.Count > 0)
+        {
+            if (!SetAside(unconvertedFiles[0]))
+            {
+                return false;
+            }
+
+            unconvertedFiles.RemoveAt(0);
+        }
+
+        return true;
+    }
+
+    /// <summary>Renames the file at <paramref name="path"/> to the first free "&lt;file name&gt;.damaged" name; true when it is no longer there.</summary>
+    private bool SetAside(string path)
+    {
         if (!stack.Storage.Exists(path))
         {
-            fileIsDamaged = false;
             return true;
         }
 
@@ -167,7 +202,6 @@ internal sealed class SaveDocument<TRecord>
             if (stack.Storage.TryMoveAside(path, aside))
             {
                 Log.Warning($"The save file {path} could not be used; it is kept as {aside}.");
-                fileIsDamaged = false;
                 return true;
             }
 
@@ -177,7 +211,7 @@ internal sealed class SaveDocument<TRecord>
             }
         }
 
-        Log.Error($"The save file {path} could not be used nor kept aside, so it is not replaced.");
+        Log.Error($"The save file {path} could not be used nor kept aside, so no save is written over or beside it.");
         return false;
     }
 }

@@ -5,6 +5,7 @@ using Tallowmere.Engine.Platform;
 using Tallowmere.Engine.Rendering;
 using Tallowmere.Engine.Routines;
 using Tallowmere.Engine.Scenes;
+using Tallowmere.Internal.Codebase.Infrastructure.ProgressModule.Services;
 using Tallowmere.Internal.Codebase.Infrastructure.Services.StaticData;
 using Tallowmere.Internal.Codebase.Runtime.Gameplay.HeroModule;
 using Tallowmere.Internal.Codebase.Runtime.Gameplay.InputModule;
@@ -18,6 +19,8 @@ namespace Tallowmere.Internal.Codebase.Runtime.Gameplay.StatsModule;
 /// respawn at the nest, the rest that restores energy, and a short red flash with a sound for every hit.
 /// While dead or asleep the hero is held still by a hold of this view's own, which only the respawn or the
 /// wake-up releases, so nothing that frees the ordinary input lock can wake a sleeping or dead mouse.
+/// The respawn's refill is saved at once: a save made while the mouse lay dead (a setting changed on the death
+/// screen) holds no health, and a later run must not start from it.
 /// </summary>
 public sealed class HeroStatsHandlerView : Component
 {
@@ -43,6 +46,7 @@ public sealed class HeroStatsHandlerView : Component
     private IStaticDataService? staticDataService;
     private IHeroFactory? heroFactory;
     private TeleportService? teleportService;
+    private IProgressService? progressService;
 
     private HeroAnimationController? animationController;
     private HeroAnimationHandler? animationHandler;
@@ -60,7 +64,7 @@ public sealed class HeroStatsHandlerView : Component
     private bool IsDead => statsTickService is { IsDeath: true } || statsService?.Health.Value <= 0f;
 
     [Inject]
-    public void Constructor(IInputService input, StatsTickService statsTickService, IGameplayUIService uiService, IHeroStatsService statsService, IStaticDataService staticDataService, IHeroFactory heroFactory, TeleportService teleportService)
+    public void Constructor(IInputService input, StatsTickService statsTickService, IGameplayUIService uiService, IHeroStatsService statsService, IStaticDataService staticDataService, IHeroFactory heroFactory, TeleportService teleportService, IProgressService progressService)
     {
         this.input = input;
         this.statsTickService = statsTickService;
@@ -69,6 +73,7 @@ public sealed class HeroStatsHandlerView : Component
         this.staticDataService = staticDataService;
         this.heroFactory = heroFactory;
         this.teleportService = teleportService;
+        this.progressService = progressService;
     }
 
     /// <summary>Starts the sleep: at home from the nest's sleep zone, or forced where the hero drops from exhaustion.</summary>
@@ -136,6 +141,27 @@ public sealed class HeroStatsHandlerView : Component
         animationHandler = hero.GetHeroAnimationHandler;
         animationController = hero.GetHeroAnimationController;
         skinnedMeshRenderer = hero.GetSkinnedMEshRenderer;
+        RespawnIfBroughtBackDead();
+    }
+
+    /// <summary>
+    /// A run that ended while the hero lay dead, after a save made on the death screen, would otherwise bring it
+    /// back dead at once and play the whole death again; it comes back as that death would have ended instead.
+    /// </summary>
+    private void RespawnIfBroughtBackDead()
+    {
+        if (!IsDead)
+        {
+            return;
+        }
+
+        RefillAndSave();
+        if (statsTickService is not null)
+        {
+            statsTickService.IsDeath = false;
+        }
+
+        teleportService?.TeleportHeroFromNest();
     }
 
     private void HandleOnHeath()
@@ -228,15 +254,7 @@ public sealed class HeroStatsHandlerView : Component
 
     private void Respawn()
     {
-        if (statsService is not null)
-        {
-            Refill(statsService.Health, statsService.MaxHealth);
-            Refill(statsService.Hunger, statsService.MaxHunger);
-            Refill(statsService.Energy, statsService.MaxEnergy);
-            Refill(statsService.Thirst, statsService.MaxThirst);
-            statsService.AddExperience(DeathExperience);
-        }
-
+        RefillAndSave();
         if (statsTickService is not null)
         {
             statsTickService.IsDeath = false;
@@ -248,6 +266,21 @@ public sealed class HeroStatsHandlerView : Component
         SetFightButtons(true);
         RestoreOtherPanels();
         uiService?.SetActive(UIElementId.BlockUIInputScreen, false);
+    }
+
+    private void RefillAndSave()
+    {
+        if (statsService is null)
+        {
+            return;
+        }
+
+        Refill(statsService.Health, statsService.MaxHealth);
+        Refill(statsService.Hunger, statsService.MaxHunger);
+        Refill(statsService.Energy, statsService.MaxEnergy);
+        Refill(statsService.Thirst, statsService.MaxThirst);
+        statsService.AddExperience(DeathExperience);
+        progressService?.SaveProgressById(Constants.GAME_PROGRESS_FILE);
     }
 
     private static void Refill(ReactiveProperty<float> value, ReactiveProperty<float> maximum) =>
