@@ -1,3 +1,5 @@
+using Tallowmere.Engine.Platform;
+
 namespace Tallowmere.Desktop;
 
 /// <summary>
@@ -16,10 +18,11 @@ internal sealed class DataFolderLock : IDisposable
     public static DataFolderLock Take(string dataFolder)
     {
         var path = Path.Combine(dataFolder, FileName);
+        DataFolderLock folderLock;
         try
         {
             // Not sharing the file takes an exclusive lock on it that the system lets go of however the process ends.
-            return new DataFolderLock(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
+            folderLock = new DataFolderLock(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
         }
         catch (IOException)
         {
@@ -29,7 +32,27 @@ internal sealed class DataFolderLock : IDisposable
         {
             throw new StartupFailure($"The lock file '{path}' of the data folder may not be opened; choose a folder you can write to with --data-dir DIR.");
         }
+
+        // Only a game killed while it wrote leaves these, and with the folder held no other one is writing now.
+        RemoveTemporaries(dataFolder);
+        RemoveTemporaries(Path.Combine(dataFolder, Constants.ROOT_FOLDER_NAME));
+        return folderLock;
     }
 
     public void Dispose() => file.Dispose();
+
+    private static void RemoveTemporaries(string folder)
+    {
+        try
+        {
+            foreach (var temporary in Directory.EnumerateFiles(folder, "*" + AtomicFile.TemporarySuffix).Where(AtomicFile.IsTemporaryName))
+            {
+                File.Delete(temporary);
+            }
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // A leftover that stays is never read; it costs a little room and nothing else.
+        }
+    }
 }

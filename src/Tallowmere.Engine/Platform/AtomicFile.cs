@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using System.Text.RegularExpressions;
 
 namespace Tallowmere.Engine.Platform;
 
@@ -7,7 +8,7 @@ namespace Tallowmere.Engine.Platform;
 /// Replaces a file so that a kill or a full disk at any moment leaves either the whole old file or the
 /// whole new one: the bytes go to a temporary file beside it, are flushed to the disk, and are renamed over.
 /// </summary>
-public static class AtomicFile
+public static partial class AtomicFile
 {
     public const string TemporarySuffix = ".tmp";
 
@@ -47,7 +48,13 @@ public static class AtomicFile
         }
     }
 
+    /// <summary>Whether <paramref name="path"/> names a temporary file that a write made and never renamed.</summary>
+    public static bool IsTemporaryName(string path) => TemporaryName().IsMatch(path);
+
     private static string TemporaryPath(string path) => path + "." + Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(8)) + TemporarySuffix;
+
+    [GeneratedRegex(@"\.[0-9a-f]{16}\.tmp$")]
+    private static partial Regex TemporaryName();
 
     private static void TryDelete(IFileSystem fileSystem, string path)
     {

@@ -26,6 +26,7 @@ internal static partial class RegularFile
     /// <exception cref="UnauthorizedAccessException">It may not be read.</exception>
     public static byte[] ReadAllBytes(string path, long limit)
     {
+        // Elsewhere only the size limit holds: the system calls below are Linux's own.
         using var handle = OperatingSystem.IsLinux() ? OpenOnLinux(path, limit) : File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read);
         return ReadAtMost(handle, path, limit);
     }
