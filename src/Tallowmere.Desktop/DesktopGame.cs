@@ -16,6 +16,7 @@ internal static class DesktopGame
 
         // Before SDL, so a folder that cannot be made is reported before any window flashes up.
         var dataFolder = DataFolder.Prepare(options.DataFolder);
+        using var folderLock = DataFolderLock.Take(dataFolder);
         Log.Info($"Data folder: {dataFolder}");
 
         // Made before the window, since making it starts the content's warm-up on worker threads.

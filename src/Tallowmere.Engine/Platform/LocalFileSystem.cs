@@ -5,6 +5,9 @@ namespace Tallowmere.Engine.Platform;
 /// <summary>The device's own file system.</summary>
 public sealed class LocalFileSystem : IFileSystem
 {
+    /// <summary>Far above any save or settings file; a file larger than this is not one of ours.</summary>
+    public const long MaxReadBytes = 16 * 1024 * 1024;
+
     public static readonly LocalFileSystem Instance = new();
 
     private static readonly UTF8Encoding Utf8WithoutMark = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
@@ -15,9 +18,13 @@ public sealed class LocalFileSystem : IFileSystem
 
     public void CreateDirectory(string path) => Directory.CreateDirectory(path);
 
-    public string ReadAllText(string path) => File.ReadAllText(path, Utf8WithoutMark);
+    public string ReadAllText(string path)
+    {
+        using var reader = new StreamReader(new MemoryStream(RegularFile.ReadAllBytes(path, MaxReadBytes)), Utf8WithoutMark, detectEncodingFromByteOrderMarks: true);
+        return reader.ReadToEnd();
+    }
 
-    public Stream Create(string path) => new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
+    public Stream CreateNew(string path) => new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
 
     public void Move(string source, string destination, bool overwrite) => File.Move(source, destination, overwrite);
 

@@ -60,6 +60,38 @@ public sealed class DeveloperToolTests
     }
 
     [Fact]
+    public void A_screenshot_replaces_a_link_under_its_name_and_never_writes_through_it()
+    {
+        using var outside = new SaveFolderPath();
+        var victim = Path.Combine(outside.Path, "victim");
+        File.WriteAllText(victim, "not a screenshot");
+        using var game = TestGame.Start(new TestContent(TestContent.Scene(
+            "S",
+            () => new SceneObject("Main Camera") { Tag = Tallowmere.Tags.MainCamera, Components = { new Camera() } },
+            () => new SceneObject("Screenshots") { Components = { new ScreenshotTaker() } })));
+        game.Host.Rendering.ImageRenderer = new SolidPicture(200, 120, 40);
+        var folder = Directory.CreateDirectory(Path.Combine(game.Host.Application.DataFolder, "Screenshots")).FullName;
+        PlantLinks(second => Path.Combine(folder, $"screenshot_{second:yyyy-MM-dd_HH-mm-ss}.png"), victim);
+
+        game.Tap(Key.F12);
+        game.RunFrames(2);
+
+        Assert.Equal("not a screenshot", File.ReadAllText(victim));
+        var shot = Assert.Single(Directory.GetFiles(folder), path => new FileInfo(path).LinkTarget is null);
+        Assert.Equal((200, 120, 40), ReadPng(File.ReadAllBytes(shot)).Pixel);
+    }
+
+    /// <summary>Links to <paramref name="target"/> under the names that the next few seconds of the wall clock give.</summary>
+    internal static void PlantLinks(Func<DateTime, string> nameAt, string target)
+    {
+        var now = TimeProvider.System.GetLocalNow().DateTime;
+        for (var second = 0; second <= 5; second++)
+        {
+            File.CreateSymbolicLink(nameAt(now.AddSeconds(second)), target);
+        }
+    }
+
+    [Fact]
     public void Without_a_main_camera_the_screenshot_says_so_and_writes_nothing()
     {
         using var game = TestGame.Start(new TestContent(TestContent.Scene("S", () => new SceneObject("Screenshots") { Components = { new ScreenshotTaker() } })));

@@ -44,6 +44,34 @@ public sealed class ServiceStandInTests
     }
 
     [Fact]
+    public void A_report_replaces_a_link_under_its_name_and_never_writes_through_it()
+    {
+        using var folder = new SaveFolderPath();
+        using var outside = new SaveFolderPath();
+        var victim = Path.Combine(outside.Path, "victim");
+        File.WriteAllText(victim, "not a report");
+        var crashes = Directory.CreateDirectory(Path.Combine(folder.Path, LocalCrashReports.FolderName)).FullName;
+        DeveloperToolTests.PlantLinks(second => Path.Combine(crashes, $"crash-{second:yyyyMMdd-HHmmss}-0000.txt"), victim);
+        var previous = Log.Sink;
+        Log.Sink = new LogCapture();
+        var reports = new LocalCrashReports(folder.Path);
+        try
+        {
+            reports.ReportUncaughtExceptionsAsFatal = true;
+            Log.Exception(new InvalidOperationException("the crash"));
+        }
+        finally
+        {
+            reports.Dispose();
+            Log.Sink = previous;
+        }
+
+        Assert.Equal("not a report", File.ReadAllText(victim));
+        var report = Assert.Single(Directory.GetFiles(crashes), path => new FileInfo(path).LinkTarget is null);
+        Assert.Contains("the crash", File.ReadAllText(report), StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_rewarded_ad_with_none_ready_keeps_its_reward_type_says_so_and_asks_for_one()
     {
         var service = new ScriptedAds();

@@ -20,11 +20,11 @@ public sealed class FaultyFileSystem : IFileSystem
 
     public string ReadAllText(string path) => LocalFileSystem.Instance.ReadAllText(path);
 
-    public Stream Create(string path)
+    public Stream CreateNew(string path)
     {
         currentPath = path;
         ThrowIf(FileStep.Create);
-        return new FaultyStream(LocalFileSystem.Instance.Create(path), this);
+        return new FaultyStream(LocalFileSystem.Instance.CreateNew(path), this);
     }
 
     public void Move(string source, string destination, bool overwrite)

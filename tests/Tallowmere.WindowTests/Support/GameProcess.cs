@@ -38,9 +38,12 @@ public sealed class GameProcess : IDisposable
     /// <param name="arguments">The game's arguments; null gives the usual --verbose and a fresh --data-dir.</param>
     /// <param name="displayOverride">A DISPLAY value to use instead of <paramref name="display"/>'s.</param>
     /// <param name="environment">More variables for the game.</param>
-    public static GameProcess Start(VirtualDisplay? display, IEnumerable<string>? arguments = null, string? displayOverride = null, IReadOnlyDictionary<string, string>? environment = null)
+    /// <param name="launcher">A command and its arguments that run the game, given after them, in a setting of their own.</param>
+    public static GameProcess Start(VirtualDisplay? display, IEnumerable<string>? arguments = null, string? displayOverride = null, IReadOnlyDictionary<string, string>? environment = null, IReadOnlyList<string>? launcher = null)
     {
-        var (fileName, prefix) = GameExecutable.Command;
+        var (gameFileName, prefix) = GameExecutable.Command;
+        var command = (launcher ?? []).Concat([gameFileName, .. prefix]).ToList();
+        var fileName = command[0];
         var startInfo = new ProcessStartInfo(fileName)
         {
             RedirectStandardError = true,
@@ -48,7 +51,7 @@ public sealed class GameProcess : IDisposable
             RedirectStandardInput = true,
             UseShellExecute = false,
         };
-        foreach (var argument in prefix)
+        foreach (var argument in command.Skip(1))
         {
             startInfo.ArgumentList.Add(argument);
         }

@@ -29,6 +29,25 @@ public sealed class DataFolderTests
     }
 
     [Fact]
+    public void Taking_the_folder_removes_what_killed_writes_left_and_nothing_else()
+    {
+        using var folder = new TemporaryFolder();
+        var dataFolder = DataFolder.Prepare(folder.Path);
+        var leftovers = new[] { Path.Combine(dataFolder, "preferences.json.0123456789abcdef.tmp"), Path.Combine(dataFolder, "Database", "save.json.fedcba9876543210.tmp") };
+        var kept = new[] { Path.Combine(dataFolder, "notes.tmp"), Path.Combine(dataFolder, "Database", "save.json") };
+        foreach (var file in leftovers.Concat(kept))
+        {
+            File.WriteAllText(file, "x");
+        }
+
+        using (DataFolderLock.Take(dataFolder))
+        {
+            Assert.All(leftovers, file => Assert.False(File.Exists(file), file));
+            Assert.All(kept, file => Assert.True(File.Exists(file), file));
+        }
+    }
+
+    [Fact]
     public void The_default_is_a_per_user_folder_named_for_the_game()
     {
         var folder = DataFolder.Default();

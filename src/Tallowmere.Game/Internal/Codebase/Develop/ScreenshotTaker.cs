@@ -46,7 +46,8 @@ public sealed class ScreenshotTaker : Component
             yield break;
         }
 
-        File.WriteAllBytes(path, PngEncoder.EncodeRgb(images.Render(camera, width, height), width, height));
+        // Through a new file of its own, so that whatever already has the name (a link, a pipe) is replaced, never written through.
+        AtomicFile.WriteAllBytes(LocalFileSystem.Instance, path, PngEncoder.EncodeRgb(images.Render(camera, width, height), width, height));
         Log.Info("Screenshot saved: " + path);
     }
 }

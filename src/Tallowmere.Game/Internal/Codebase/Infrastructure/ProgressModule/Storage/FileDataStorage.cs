@@ -14,7 +14,16 @@ public sealed class FileDataStorage : IDataStorage
 
     public FileDataStorage(IFileSystem fileSystem) => this.fileSystem = fileSystem;
 
-    public void Save(string path, string data) => AtomicFile.WriteAllText(fileSystem, path, data);
+    public void Save(string path, string data)
+    {
+        // The folder is made at start, but a player may remove it while the game runs.
+        if (Path.GetDirectoryName(path) is { Length: > 0 } folder)
+        {
+            fileSystem.CreateDirectory(folder);
+        }
+
+        AtomicFile.WriteAllText(fileSystem, path, data);
+    }
 
     public string Load(string path) => fileSystem.ReadAllText(path);
 

@@ -82,7 +82,8 @@ public sealed class LocalCrashReports : ICrashReporting, ILogSink, IDisposable
                 Directory.CreateDirectory(folder);
                 var name = string.Format(CultureInfo.InvariantCulture, "crash-{0:yyyyMMdd-HHmmss}-{1:D4}.txt", TimeProvider.System.GetLocalNow().DateTime, written++);
                 var lines = string.Join(Environment.NewLine, serviceLog);
-                File.WriteAllText(Path.Combine(folder, name), exception + Environment.NewLine + lines);
+                // Through a new file of its own, so that whatever already has the name (a link, a pipe) is replaced, never written through.
+                AtomicFile.WriteAllText(LocalFileSystem.Instance, Path.Combine(folder, name), exception + Environment.NewLine + lines);
                 serviceLog.Clear();
                 KeepNewest();
             }
