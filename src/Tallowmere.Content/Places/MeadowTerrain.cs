@@ -3,6 +3,7 @@ using Tallowmere.Content.Models.Kit;
 using Tallowmere.Engine.Rendering;
 using Tallowmere.Engine.Scenes;
 using Tallowmere.Engine.Terrains;
+using Tallowmere.Internal.Codebase.Runtime.Gameplay.PropsModule;
 
 namespace Tallowmere.Content.Places;
 
@@ -35,13 +36,17 @@ public static class MeadowTerrain
         return data;
     }
 
-    /// <summary>The ground's object, named and layered as the game looks for it.</summary>
-    public static SceneObject Build() => new("Ground")
+    /// <summary>The ground's object, named and layered as the game looks for it, with the knob that thins or thickens its grass.</summary>
+    public static SceneObject Build()
     {
-        Position = new Vector3(Corner.X, 0f, Corner.Y),
-        Layer = LayerNames.Of(Layers.Ground),
-        Components = { new Terrain { Data = CreateData(), BaseMapDistance = 250f } },
-    };
+        var terrain = new Terrain { Data = CreateData(), BaseMapDistance = 250f };
+        return new("Ground")
+        {
+            Position = new Vector3(Corner.X, 0f, Corner.Y),
+            Layer = LayerNames.Of(Layers.Ground),
+            Components = { terrain, new GrassDensityController { Terrain = terrain, GrassDensity = 1f } },
+        };
+    }
 
     /// <summary>Works out the shared ground now, if no scene has yet.</summary>
     public static void Prepare() => _ = Shared.Value;

@@ -1,8 +1,8 @@
 using System.Diagnostics;
 using System.Numerics;
-using Tallowmere.Content.Interface;
 using Tallowmere.Engine.Audio;
 using Tallowmere.Engine.Input;
+using Tallowmere.Engine.Localization;
 using Tallowmere.Engine.Platform;
 using Tallowmere.Engine.Terrains;
 using Tallowmere.Engine.UI;
@@ -97,7 +97,7 @@ public sealed class SettingsScreenTests(ITestOutputHelper output)
         {
             game.Click(language == "ru" ? screen.RuButton! : screen.EnButton!);
             game.RunFrames(2);
-            var labels = new List<LocalizedLabel>();
+            var labels = new List<LocalizedStringEvent>();
             game.Host.FindObjectsOfType(labels);
             Assert.NotEmpty(labels);
             Assert.All(labels, label => Assert.Equal(localization.GetTable(label.Entry!.Table, language)![label.Entry.Key], label.SceneObject.GetComponent<Text>()!.Value));

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Tallowmere.Content.Characters;
 using Tallowmere.Content.Interface.Hud;
-using Tallowmere.Engine.Localization;
 using Tallowmere.Engine.Rendering;
 using Tallowmere.Engine.Scenes;
 using Tallowmere.Engine.UI;
@@ -196,5 +195,5 @@ internal static class EducationInterface
     }
 
     private static SceneObject Words(string name, RectLayout layout, string key, Text text) =>
-        HudWidgets.Element(name, layout, text, new LocalizedLabel { Entry = new LocalizedString(Table, key) });
+        HudWidgets.Element(name, layout, [text, .. LocalizedWords.Of(Table, key)]);
 }

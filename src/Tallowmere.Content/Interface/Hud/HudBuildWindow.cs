@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tallowmere.Engine.Localization;
 using Tallowmere.Engine.Scenes;
 using Tallowmere.Engine.UI;
 using Tallowmere.Engine.UI.Fonts;
@@ -63,7 +62,7 @@ internal static class HudBuildWindow
     private static RectLayout From(float x, float y, float width, float height) => RectLayout.At(Anchor.TopLeft, new Vector2(x, y), new Vector2(width, height));
 
     private static SceneObject Words(string name, RectLayout layout, string key, Text text) =>
-        HudWidgets.Element(name, layout, text, new LocalizedLabel { Entry = new LocalizedString(Table, key) });
+        HudWidgets.Element(name, layout, [text, .. LocalizedWords.Of(Table, key)]);
 
     private static void AddPortrait(SceneObject panel, BuildScreenView view)
     {

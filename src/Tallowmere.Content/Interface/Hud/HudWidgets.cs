@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tallowmere.Engine.Localization;
 using Tallowmere.Engine.Rendering;
 using Tallowmere.Engine.Scenes;
 using Tallowmere.Engine.UI;
@@ -119,5 +118,5 @@ internal static class HudWidgets
 
     /// <summary>A label that reads its words from the HUD's table in the player's language.</summary>
     public static SceneObject Words(string name, RectLayout layout, string key, Text text) =>
-        Element(name, layout, text, new LocalizedLabel { Entry = new LocalizedString(Table, key) });
+        Element(name, layout, [text, .. LocalizedWords.Of(Table, key)]);
 }

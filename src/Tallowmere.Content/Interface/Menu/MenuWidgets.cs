@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tallowmere.Content.Interface.Hud;
-using Tallowmere.Engine.Localization;
 using Tallowmere.Engine.Rendering;
 using Tallowmere.Engine.Scenes;
 using Tallowmere.Engine.UI;
@@ -22,7 +21,7 @@ internal static class MenuWidgets
 
     /// <summary>A label that reads its words from <paramref name="table"/> in the player's language.</summary>
     public static SceneObject Words(string name, RectLayout layout, string table, string key, Text text) =>
-        HudWidgets.Element(name, layout, text, new LocalizedLabel { Entry = new LocalizedString(table, key) });
+        HudWidgets.Element(name, layout, [text, .. LocalizedWords.Of(table, key)]);
 
     /// <summary>The HUD's looks: brighter under the pointer, darker pressed, faded and grey when it cannot be pressed.</summary>
     public static Button Looks(Button button)

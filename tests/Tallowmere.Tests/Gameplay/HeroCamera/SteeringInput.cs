@@ -43,6 +43,12 @@ public sealed class SteeringInput : IInputService
     {
     }
 
+    public bool IsHeld => false;
+
+    public void StandInButtonDoor(bool inside)
+    {
+    }
+
     public void HoldInput(bool held)
     {
     }

@@ -39,6 +39,12 @@ public interface IInputService : IDisposable
     /// </summary>
     void HoldInput(bool held);
 
+    /// <summary>Whether death or sleep holds the hero still now.</summary>
+    bool IsHeld { get; }
+
+    /// <summary>Tells that the hero stepped into a button door (true) or out of it (false); the HUD offers its location button in place of jump.</summary>
+    void StandInButtonDoor(bool inside);
+
     void BlockInputSystemWithCooldown(float cooldown);
 
     void BlockingJump(bool isBlocking);

@@ -11,7 +11,8 @@ namespace Tallowmere.Internal.Codebase.Runtime.Gameplay.InputModule;
 /// <summary>
 /// Relays the actions of both input modes as its own, returns the current mode's axes, and locks
 /// input plainly or for a time. Switching modes swaps only the mode's own controls on the HUD:
-/// what a running fade, an open window or a zone has shown stays as it is.
+/// what a running fade, an open window or a zone has shown stays as it is. Which controls show is
+/// worked out from the whole state (mode, hold, button door) whenever any part of it changes.
 /// </summary>
 public sealed class InputService : IInputService, IInitializableService
 {
@@ -20,6 +21,8 @@ public sealed class InputService : IInputService, IInitializableService
     private static readonly UIElementId[] TouchControls = [UIElementId.DynamicJoystick, UIElementId.StaticJoystick, UIElementId.VariableJoystick, UIElementId.FloatingJoystick, UIElementId.JumpButton, UIElementId.AttackButton, UIElementId.PickupButton, UIElementId.DropButton, UIElementId.EatButton];
 
     private static readonly UIElementId[] TouchButtons = [UIElementId.JumpButton, UIElementId.AttackButton, UIElementId.PickupButton, UIElementId.DropButton, UIElementId.EatButton];
+
+    private static readonly UIElementId[] MouthButtons = [UIElementId.PickupButton, UIElementId.DropButton, UIElementId.EatButton];
 
     private readonly IGameplayUIService uiService;
     private readonly UpdateService updateService;
@@ -33,6 +36,7 @@ public sealed class InputService : IInputService, IInitializableService
     private IInputStrategy? current;
     private bool lockInputState;
     private bool held;
+    private int buttonDoors;
 
     public InputService(IGameplayUIService uiService, UpdateService updateService, ITimerService timerService, Input input, UiSystem ui, IProgressService progressService)
     {
@@ -68,7 +72,6 @@ public sealed class InputService : IInputService, IInitializableService
     /// <summary>Whether input is locked now.</summary>
     public bool IsLocked => lockInputState;
 
-    /// <summary>Whether the hero is held still by death or sleep.</summary>
     public bool IsHeld => held;
 
     private bool IsStill => lockInputState || held;
@@ -92,21 +95,8 @@ public sealed class InputService : IInputService, IInitializableService
     public void SetInputModeWithSwitchScreen(InputMode mode)
     {
         SetInputMode(mode);
-        switch (mode)
-        {
-            case InputMode.Keyboard:
-                uiService.SetActive(TouchControls, false);
-                uiService.SetActive(StatBars, true);
-                break;
-            case InputMode.Mobile:
-                uiService.SetActive(TouchButtons, true);
-                uiService.SetActive(StatBars, true);
-                uiService.SetJoystick(progressService.SettingsData.JoystickType.Value);
-                uiService.SelectActiveJoystick();
-                break;
-            default:
-                throw new ArgumentOutOfRangeException(nameof(mode), mode, null);
-        }
+        ShowModeSet(mode);
+        ShowControls();
     }
 
     public InputData GetInputData() => new(Horizontal, Vertical);
@@ -127,6 +117,14 @@ public sealed class InputService : IInputService, IInitializableService
         {
             current?.ResetState();
         }
+
+        ShowControls();
+    }
+
+    public void StandInButtonDoor(bool inside)
+    {
+        buttonDoors = Math.Max(0, buttonDoors + (inside ? 1 : -1));
+        ShowControls();
     }
 
     public void BlockInputSystemWithCooldown(float cooldown)
@@ -146,6 +144,48 @@ public sealed class InputService : IInputService, IInitializableService
         keyboardStrategy?.Dispose();
         current?.Dispose();
         updateService.Unregister(frameStep);
+    }
+
+    private void ShowModeSet(InputMode mode)
+    {
+        switch (mode)
+        {
+            case InputMode.Keyboard:
+                uiService.SetActive(TouchControls, false);
+                uiService.SetActive(StatBars, true);
+                break;
+            case InputMode.Mobile:
+                uiService.SetActive(TouchButtons, true);
+                uiService.SetActive(StatBars, true);
+                uiService.SetJoystick(progressService.SettingsData.JoystickType.Value);
+                uiService.SelectActiveJoystick();
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(mode), mode, null);
+        }
+    }
+
+    /// <summary>
+    /// The controls that the mode set alone cannot know: a button door offers its location button in place of
+    /// jump, in touch mode only; death and sleep take the mouth's buttons and the item label away until the
+    /// respawn or the wake-up, whatever mode is switched to meanwhile. What these leave shown, the item handling
+    /// sets from the next frame on.
+    /// </summary>
+    private void ShowControls()
+    {
+        var touch = CurrentMode == InputMode.Mobile;
+        var inButtonDoor = buttonDoors > 0;
+        uiService.SetActive(UIElementId.JumpButton, touch && !inButtonDoor);
+        uiService.SetActive(UIElementId.EnterExitLocationButton, touch && inButtonDoor && !held);
+        if (!touch || held)
+        {
+            uiService.SetActive(MouthButtons, false);
+        }
+
+        if (held)
+        {
+            uiService.SetActive(UIElementId.ItemInfoText, false);
+        }
     }
 
     private void SetBlock(bool isBlocking, UIElementId button, Action<IInputStrategy, bool> apply)

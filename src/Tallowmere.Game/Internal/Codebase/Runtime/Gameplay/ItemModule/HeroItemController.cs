@@ -244,7 +244,8 @@ public sealed class HeroItemController : Component
 
     protected override void OnFrame()
     {
-        if (statsTickService is null || statsTickService.IsDeath || statsTickService.IsSleeping || ui is null || input is null)
+        // A dead or sleeping mouse is held still until the respawn or the wake-up, a sleep in the nest too, which sets no flag.
+        if (statsTickService is null || statsTickService.IsDeath || statsTickService.IsSleeping || ui is null || input is null || input.IsHeld)
         {
             return;
         }

@@ -7,13 +7,14 @@ namespace Tallowmere.Internal.Codebase.Runtime.Gameplay.StumpHome;
 
 /// <summary>
 /// A button door: in touch mode, standing in it swaps the jump button for the location button, whose press
-/// carries the hero through. Keyboard players go through the automatic doors instead.
+/// carries the hero through. Keyboard players go through the automatic doors instead. The door only says
+/// that the hero stands in it; which buttons that shows in which mode, the input service works out.
 /// </summary>
 public abstract class NestDoor : Component
 {
     private IGameplayUIService? uiService;
     private IInputService? inputService;
-    private bool listening;
+    private bool heroInside;
 
     protected TeleportService? Teleports { get; private set; }
 
@@ -27,24 +28,20 @@ public abstract class NestDoor : Component
     }
 
     /// <summary>
-    /// Clears what the door put on the HUD: the jump button back, the stop and location buttons away, and the
-    /// location button's listeners. A door that set them up clears them whichever mode the hero leaves in.
+    /// The hero is out of the door: the jump button comes back in touch mode, the stop and location buttons go,
+    /// and the location button's listeners are taken off, whichever mode the hero leaves in.
     /// </summary>
     public void Dispose()
     {
-        if ((!listening && inputService?.CurrentMode == InputMode.Keyboard) || uiService is null)
+        if (!heroInside || uiService is null)
         {
             return;
         }
 
-        uiService.SetActive(UIElementId.JumpButton, true);
-        uiService.SetActive(UIElementId.StopProcessButton, false);
-        uiService.SetActive(UIElementId.EnterExitLocationButton, false);
-        if (listening)
-        {
-            uiService.GetButton(UIElementId.EnterExitLocationButton)?.OnClick.RemoveAllListeners();
-            listening = false;
-        }
+        heroInside = false;
+        HideStopButtonInTouchMode();
+        uiService.GetButton(UIElementId.EnterExitLocationButton)?.OnClick.RemoveAllListeners();
+        inputService?.StandInButtonDoor(false);
     }
 
     protected void Construct(IGameplayUIService uiService, TeleportService teleportService, IInputService inputService)
@@ -57,18 +54,18 @@ public abstract class NestDoor : Component
     /// <summary>Carries the hero through this door.</summary>
     protected abstract void Transition();
 
+    /// <summary>The door listens in either mode, so that a switch to touch while standing in it offers the location button at once.</summary>
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.SceneObject.Tag != Tags.Player || inputService?.CurrentMode == InputMode.Keyboard || uiService is null)
+        if (other.SceneObject.Tag != Tags.Player || heroInside || uiService is null)
         {
             return;
         }
 
-        uiService.SetActive(UIElementId.JumpButton, false);
-        uiService.SetActive(UIElementId.StopProcessButton, false);
-        uiService.SetActive(UIElementId.EnterExitLocationButton, true);
+        heroInside = true;
+        HideStopButtonInTouchMode();
         uiService.GetButton(UIElementId.EnterExitLocationButton)?.OnClick.AddListener(Transition);
-        listening = true;
+        inputService?.StandInButtonDoor(true);
     }
 
     protected override void OnTriggerExit(Collider other)
@@ -76,6 +73,14 @@ public abstract class NestDoor : Component
         if (other.SceneObject.Tag == Tags.Player)
         {
             Dispose();
+        }
+    }
+
+    private void HideStopButtonInTouchMode()
+    {
+        if (inputService?.CurrentMode != InputMode.Keyboard)
+        {
+            uiService?.SetActive(UIElementId.StopProcessButton, false);
         }
     }
 }
