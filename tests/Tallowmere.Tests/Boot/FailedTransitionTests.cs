@@ -14,7 +14,10 @@ using HeroComponent = Tallowmere.Internal.Codebase.Runtime.Gameplay.HeroModule.H
 
 namespace Tallowmere.Tests.Boot;
 
-/// <summary>A scene change that is paused, whose scene cannot be built, or whose state cannot be entered, still ends, and the next one goes through.</summary>
+/// <summary>
+/// A scene change that is paused or quit during its load, whose scene cannot be built, or whose state cannot be
+/// entered, still ends, and the next one goes through.
+/// </summary>
 public sealed class FailedTransitionTests
 {
     [Fact]
@@ -39,6 +42,32 @@ public sealed class FailedTransitionTests
         Assert.Equal(1f, game.Host.Time.Scale);
         game.RunUntil(() => game.IsIn<MainMenuState>() && !CurtainShows(game), 5f, "the menu uncovered");
         IntoPlay(game);
+    }
+
+    [Fact]
+    public void Quitting_from_the_menu_while_play_loads_saves_everything_and_the_next_start_opens_the_menu()
+    {
+        using var folder = new SaveFolderPath();
+        ShippedMenu.WriteSave(folder.Path, progress => progress.GameProgress.InventoryData.FoodItems["Seed"] = 4);
+        using (var game = ShippedMenu.Start(folder.Path, loadFrames: (20, 20)))
+        {
+            var database = Path.Combine(folder.Path, "Database");
+            foreach (var file in Directory.GetFiles(database))
+            {
+                File.Delete(file);
+            }
+
+            game.Click(game.Menu().PlayGameButton!);
+            Assert.True(game.Host.Scenes.IsLoading);
+            game.Click(game.Menu().QuitGameButton!);
+            Assert.True(game.Host.Scenes.IsLoading, "Play came in before the quit.");
+            Assert.True(game.Host.Application.IsQuitRequested);
+            Assert.Equal(2, Directory.GetFiles(database, "*.json").Length);
+        }
+
+        using var next = ShippedMenu.Start(folder.Path);
+        Assert.Equal(4, next.Progress().GameProgress.InventoryData.FoodItems["Seed"]);
+        IntoPlay(next);
     }
 
     [Fact]
