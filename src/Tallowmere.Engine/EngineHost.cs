@@ -42,7 +42,7 @@ public sealed class EngineHost : IDisposable
         Physics = new PhysicsWorld(this);
         Cameras = new CameraSystem(Time, Physics, Input);
         PersistentScene = new Scene("Persistent", this, isPersistent: true) { IsLoaded = true };
-        Scenes = new SceneLoader(this, content.Catalog, options.BuildScenesInBackground);
+        Scenes = new SceneLoader(this, content.Catalog, options);
     }
 
     /// <summary>The host that is running; the few process-wide lookups of the game go through it.</summary>

@@ -14,8 +14,16 @@ public sealed class HostOptions
     public int ScreenHeight { get; init; } = 720;
 
     /// <summary>
-    /// True: scenes are built on a worker thread while frames go on. False: a requested scene is built
-    /// at the start of the next frame, so a test sees the same frames every run.
+    /// True: scenes are built on a worker thread while frames go on. False: a requested scene is built on
+    /// the main thread and comes in after a number of frames drawn from <see cref="Seed"/> between
+    /// <see cref="FewestLoadFrames"/> and <see cref="MostLoadFrames"/>, so a test sees a load span frames
+    /// as in the window, and the same frames every run.
     /// </summary>
     public bool BuildScenesInBackground { get; init; } = true;
+
+    /// <summary>The fewest frames a load built on the main thread spans; 1 brings the scene in at the next frame.</summary>
+    public int FewestLoadFrames { get; init; } = 1;
+
+    /// <summary>The most frames a load built on the main thread spans.</summary>
+    public int MostLoadFrames { get; init; } = 1;
 }

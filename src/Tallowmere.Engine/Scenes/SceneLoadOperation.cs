@@ -32,5 +32,8 @@ public sealed class SceneLoadOperation : IRoutineCondition
 
     internal Task<IReadOnlyList<SceneObject>>? Building { get; set; }
 
+    /// <summary>Frame steps still to wait before a scene built on the main thread comes in.</summary>
+    internal int FramesLeft { get; set; }
+
     internal void RaiseCompleted() => Completed?.Invoke(this);
 }

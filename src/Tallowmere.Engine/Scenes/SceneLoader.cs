@@ -5,22 +5,36 @@ namespace Tallowmere.Engine.Scenes;
 
 /// <summary>
 /// Loads scenes by name. A scene is built as inert objects while frames go on, then, at the start of
-/// a frame, replaces every loaded scene but the persistent one and starts.
+/// a frame, replaces every loaded scene but the persistent one and starts. Without a worker thread the
+/// build waits a seeded number of frames first, so that a load spans frames there too.
 /// </summary>
 public sealed class SceneLoader
 {
     private readonly EngineHost host;
     private readonly SceneCatalog catalog;
     private readonly bool buildInBackground;
+    private readonly int fewestLoadFrames;
+    private readonly int mostLoadFrames;
+    private readonly Random loadFrames;
     private readonly List<SceneLoadOperation> pending = [];
     private readonly List<Scene> loaded = [];
     private bool replacedLastFrame;
 
-    internal SceneLoader(EngineHost host, SceneCatalog catalog, bool buildInBackground)
+    internal SceneLoader(EngineHost host, SceneCatalog catalog, HostOptions options)
     {
+        if (options.FewestLoadFrames < 1 || options.MostLoadFrames < options.FewestLoadFrames)
+        {
+            throw new ArgumentOutOfRangeException(nameof(options), $"A load spans from {options.FewestLoadFrames} to {options.MostLoadFrames} frames; it needs at least one, and the most no fewer than the fewest.");
+        }
+
         this.host = host;
         this.catalog = catalog;
-        this.buildInBackground = buildInBackground;
+        buildInBackground = options.BuildScenesInBackground;
+        fewestLoadFrames = options.FewestLoadFrames;
+        mostLoadFrames = options.MostLoadFrames;
+
+        // A source of its own, so that how long loads take changes nothing the game draws.
+        loadFrames = new Random(options.Seed);
     }
 
     /// <summary>The content scene now running, if any; new objects go there.</summary>
@@ -43,6 +57,10 @@ public sealed class SceneLoader
         if (buildInBackground)
         {
             operation.Building = Task.Run(() => SceneBake.Build(definition));
+        }
+        else
+        {
+            operation.FramesLeft = loadFrames.Next(fewestLoadFrames, mostLoadFrames + 1);
         }
 
         pending.Add(operation);
@@ -73,10 +91,18 @@ public sealed class SceneLoader
             HeapCompaction.Compact();
         }
 
+        foreach (var operation in pending)
+        {
+            if (operation.FramesLeft > 0)
+            {
+                operation.FramesLeft--;
+            }
+        }
+
         while (pending.Count > 0)
         {
             var operation = pending[0];
-            if (operation.Building is { IsCompleted: false })
+            if (operation.Building is { IsCompleted: false } || operation.FramesLeft > 0)
             {
                 return;
             }

@@ -140,6 +140,24 @@ public sealed class CurtainTests
         Assert.Equal(["S", "Second"], game.Host.Scenes.LoadedScenes.Where(scene => !scene.IsPersistent).Select(scene => scene.Name));
     }
 
+    [Fact]
+    public void A_covered_load_of_a_scene_that_does_not_exist_lifts_the_curtain_and_reports_the_failure_in_place_of_the_load()
+    {
+        using var game = Start(out var curtain, out _);
+        var service = new CurtainService(new ExistingCurtain(curtain));
+        service.PrepareService(false);
+        var scenes = new SceneService(game.Find("Curtain").AddComponent<SceneLoaderBehaviour>(), service, game.Host.Scenes);
+        var calls = new List<string>();
+        game.LogCapture.Expect("There is no scene named 'Nowhere'.");
+
+        scenes.LoadSceneAsync("Nowhere", true, () => calls.Add("loaded"), onFailed: () => calls.Add("failed"));
+        game.Run(1.2f);
+
+        Assert.Equal(["failed"], calls);
+        Assert.False(curtain.root!.ActiveSelf);
+        Assert.Equal("S", game.Host.Scenes.ActiveScene!.Name);
+    }
+
     private static TestGame Start(out CurtainView curtain, out CurtainConfig config)
     {
         var game = TestGame.Start(new TestContent(

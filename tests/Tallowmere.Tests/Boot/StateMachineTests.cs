@@ -27,6 +27,22 @@ public sealed class StateMachineTests
         Assert.Same(tour, machine.CurrentState);
     }
 
+    [Fact]
+    public void A_state_whose_entry_throws_is_left_by_the_next_change_and_the_state_before_it_is_not_left_twice()
+    {
+        var machine = new GameStateMachine(new BootstrapState(null!, null!, null!, null!), new MainMenuState(null!, null!, null!), new GameplayState(), new EducationState());
+        var journal = new Journal();
+        machine.AddState(new TourState(journal, machine));
+        machine.AddState(new BrokenState(journal));
+
+        machine.EnterState<TourState, string>("the oak");
+        Assert.Throws<InvalidOperationException>(() => machine.EnterState<BrokenState>());
+        Assert.IsType<BrokenState>(machine.CurrentState);
+        machine.EnterState<GameplayState>();
+
+        Assert.Equal(["enter the oak after ", "exit", "broken enter", "broken exit"], journal);
+    }
+
     private sealed class TourState(Journal journal, GameStateMachine machine) : IStateWithArgument<string>
     {
         public void Initialize(IGameStateMachineService gameStateMachineService)
@@ -51,5 +67,20 @@ public sealed class StateMachineTests
         public void Exit()
         {
         }
+    }
+
+    private sealed class BrokenState(Journal journal) : IStateNext
+    {
+        public void Initialize(IGameStateMachineService gameStateMachineService)
+        {
+        }
+
+        public void Enter()
+        {
+            journal.Add("broken enter");
+            throw new InvalidOperationException("A fault in the entry.");
+        }
+
+        public void Exit() => journal.Add("broken exit");
     }
 }

@@ -77,8 +77,10 @@ public static class CarelessChecks
 
     /// <summary>
     /// The save files on disk parse, and a new run over a copy of them loads them without falling back to
-    /// defaults; where the live game has loaded its progress, the copy's inventory is the live one, since
-    /// every change of the inventory is saved at once.
+    /// defaults; and what the copy holds is what the live game holds: the inventory, the buildings, the coats
+    /// owned and worn, the lessons' flag, the level and the settings, since every change of them is saved at
+    /// once. Experience alone may be saved behind the live game (a rat's kill and a respawn add some without
+    /// a save), but never ahead of it.
     /// </summary>
     public static void SaveLoads(TestGame game)
     {
@@ -103,7 +105,10 @@ public static class CarelessChecks
                 throw new XunitException("The saved files did not load cleanly:\n" + string.Join('\n', complaints));
             }
 
-            SameInventory(game.Host.ProcessScope.Resolve<IProgressService>(), loaded);
+            var live = game.Host.ProcessScope.Resolve<IProgressService>();
+            SameInventory(live, loaded);
+            SameProgress(live, loaded);
+            SameSettings(live, loaded);
         }
         finally
         {
@@ -143,6 +148,38 @@ public static class CarelessChecks
         }
     }
 
+    private static void SameProgress(IProgressService live, IProgressService loaded)
+    {
+        var liveUser = live.GameProgress.UserProgress;
+        var savedUser = loaded.GameProgress.UserProgress;
+        Same("level", liveUser.Level.Value, savedUser.Level.Value);
+        Same("lessons' flag", liveUser.IsBaseEducation.Value, savedUser.IsBaseEducation.Value);
+        Same("coat worn", liveUser.CurrentSkinId.Value, savedUser.CurrentSkinId.Value);
+        Same("health's maximum", liveUser.MaxHealth.Value, savedUser.MaxHealth.Value);
+        if (savedUser.CurrentExperience.Value > liveUser.CurrentExperience.Value)
+        {
+            throw new XunitException($"The saved experience {savedUser.CurrentExperience.Value} is ahead of the {liveUser.CurrentExperience.Value} in play.");
+        }
+
+        Same("buildings", Listed(live.GameProgress.BuildingData.Buildings.Inner), Listed(loaded.GameProgress.BuildingData.Buildings.Inner));
+        Same("coats owned", Listed(live.GameProgress.ShopData.Skins.Inner), Listed(loaded.GameProgress.ShopData.Skins.Inner));
+    }
+
+    /// <summary>Every setting, field by field, as the settings file would hold it.</summary>
+    private static void SameSettings(IProgressService live, IProgressService loaded) =>
+        Same("settings", JsonConvert.SerializeObject(live.SettingsData.Origin), JsonConvert.SerializeObject(loaded.SettingsData.Origin));
+
+    private static string Listed<TValue>(IReadOnlyDictionary<string, TValue> map) =>
+        string.Join(", ", map.OrderBy(entry => entry.Key, StringComparer.Ordinal).Select(entry => $"{entry.Key} {entry.Value}"));
+
+    private static void Same<T>(string what, T inPlay, T saved)
+    {
+        if (!EqualityComparer<T>.Default.Equals(inPlay, saved))
+        {
+            throw new XunitException($"The {what} in play is [{inPlay}], but the saved one is [{saved}].");
+        }
+    }
+
     /// <summary>Every food and resource in the inventory, counted together.</summary>
     public static int StoredCount(TestGame game)
     {
@@ -152,7 +189,7 @@ public static class CarelessChecks
 
     public static bool IsInNest(TestGame game) => game.Host.FindObjectOfType<HeroComponent>() is { } hero && InNest(hero.Transform.Position);
 
-    private static bool InNest(Vector3 at)
+    public static bool InNest(Vector3 at)
     {
         var local = at - NestPlace.Origin;
         return new Vector2(local.X, local.Z).Length() <= NestRoom.Radius + 0.2f && local.Y >= -GroundSlack && local.Y <= NestRoom.Height;

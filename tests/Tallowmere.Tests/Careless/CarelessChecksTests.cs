@@ -36,6 +36,17 @@ public sealed class CarelessChecksTests
         Assert.Throws<XunitException>(() => CarelessChecks.SaveLoads(game));
         inventory.RemoveExactItem("Seed", 1);
 
+        // Each change below is made in play without a save, as a missing save would leave it.
+        var progress = game.Host.ProcessScope.Resolve<IProgressService>();
+        var user = progress.GameProgress.UserProgress;
+        Unsaved(game, () => user.Level.Value += 1, () => user.Level.Value -= 1);
+        Unsaved(game, () => user.CurrentExperience.Value -= 1, () => user.CurrentExperience.Value += 1);
+        Unsaved(game, () => user.CurrentSkinId.Value = "Midnight", () => user.CurrentSkinId.Value = "Default");
+        Unsaved(game, () => progress.GameProgress.BuildingData.Buildings["Well"] = 2, () => progress.GameProgress.BuildingData.Buildings.RemoveKey("Well"));
+        Unsaved(game, () => progress.GameProgress.ShopData.Skins["Midnight"] = true, () => progress.GameProgress.ShopData.Skins["Midnight"] = false);
+        Unsaved(game, () => progress.SettingsData.MusicVolume.Value = 0.25f, () => progress.SettingsData.MusicVolume.Value = 1f);
+        Unsaved(game, () => progress.SettingsData.Origin.IsEnabledAutoSave = false, () => progress.SettingsData.Origin.IsEnabledAutoSave = true);
+
         var saveFile = Path.Combine(folder.Path, Constants.ROOT_FOLDER_NAME, Constants.GAME_PROGRESS_FILE + ".json");
         var saved = File.ReadAllText(saveFile);
         File.WriteAllText(saveFile, saved[..(saved.Length / 2)]);
@@ -43,6 +54,15 @@ public sealed class CarelessChecksTests
         File.WriteAllText(saveFile, saved);
 
         AllPass(game);
+    }
+
+    /// <summary>The save check fails while <paramref name="plant"/> is in place and passes again once <paramref name="undo"/> has taken it away.</summary>
+    private static void Unsaved(TestGame game, Action plant, Action undo)
+    {
+        plant();
+        Assert.Throws<XunitException>(() => CarelessChecks.SaveLoads(game));
+        undo();
+        CarelessChecks.SaveLoads(game);
     }
 
     private static void AllPass(TestGame game)

@@ -13,8 +13,8 @@ namespace Tallowmere.Tests.Careless;
 /// <summary>The places worth running to, so that wandering play also reaches the water, the beds, the buildings, the doors, the piles, the items and the rats.</summary>
 public static class CarelessErrands
 {
-    /// <summary>Beyond this the place is in the other location, or too far for one run.</summary>
-    public const float FarthestErrand = 60f;
+    /// <summary>Beyond this the place is in the other location: the meadow is 160 m across, and the nest lies far off to its side.</summary>
+    public const float FarthestErrand = 170f;
 
     public static List<(string What, Vector3 Where)> Targets(TestGame game, Vector3 from)
     {

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Tallowmere.Engine.Input;
 using Tallowmere.Engine.Platform;
+using Tallowmere.Engine.Scenes;
 using Tallowmere.Engine.UI;
+using Tallowmere.Internal.Codebase.Infrastructure.Common.Curtain;
+using Tallowmere.Internal.Codebase.Infrastructure.Services.StateMachine;
 using Tallowmere.Internal.Codebase.Infrastructure.StateMachine;
 using Tallowmere.Internal.Codebase.Infrastructure.StateMachine.States;
 using Tallowmere.Internal.Codebase.Runtime.Gameplay.InputModule;
@@ -38,6 +41,7 @@ public sealed class CarelessPlayer : IDisposable
 
     private readonly Random random;
     private readonly CarelessRunner runner;
+    private readonly CarelessRoamer roamer;
     private readonly CarelessWayfinder ways;
     private readonly string folder;
     private readonly CarelessPace pace;
@@ -62,6 +66,7 @@ public sealed class CarelessPlayer : IDisposable
         Seed = seed;
         random = new Random(seed);
         runner = new CarelessRunner(this);
+        roamer = new CarelessRoamer(this);
         ways = new CarelessWayfinder(this);
         Game = Launch();
     }
@@ -71,6 +76,9 @@ public sealed class CarelessPlayer : IDisposable
     internal Random Random => random;
 
     public TestGame Game { get; private set; }
+
+    /// <summary>Where this player has been: the meadow's cells, the screens, and the widgets offered and pressed.</summary>
+    public CarelessCoverage Coverage { get; } = new();
 
     /// <summary>Seconds of game time played over every run so far.</summary>
     public double GameTime => earlierLaunches + Game.Host.Time.UnscaledElapsed;
@@ -187,6 +195,12 @@ public sealed class CarelessPlayer : IDisposable
 
     private void Step()
     {
+        if (Transition() is { } stage && random.Next(2) == 0)
+        {
+            ActDuring(stage);
+            return;
+        }
+
         if (Leans())
         {
             Frames(random.Next(1, 4));
@@ -196,40 +210,43 @@ public sealed class CarelessPlayer : IDisposable
         var roll = random.NextDouble() * 100;
         switch (roll)
         {
-            case < 28:
+            case < 25:
                 ToggleMovementKey();
                 break;
-            case < 38:
+            case < 34:
                 PressActionKey();
                 break;
-            case < 56:
+            case < 51:
                 ClickWidget();
                 break;
-            case < 62:
+            case < 57:
                 ClickAnywhere();
                 break;
-            case < 67:
+            case < 62:
                 Drag();
                 break;
-            case < 72:
+            case < 67:
                 TouchGesture();
                 break;
-            case < 86:
+            case < 75:
                 Frames(random.Next(1, 40));
                 break;
-            case < 92:
+            case < 81:
                 runner.RunErrand();
                 break;
-            case < 95:
+            case < 91:
+                roamer.Roam();
+                break;
+            case < 93.5:
                 Burst();
                 break;
-            case < 97:
+            case < 96:
                 ways.Wander();
                 break;
-            case < 98.6:
+            case < 97.6:
                 ways.SwitchInputMode(random.Next(2) == 0 ? InputMode.Mobile : InputMode.Keyboard);
                 break;
-            case < 99.2:
+            case < 98.8:
                 Game.Host.InputQueue.Add(InputEvent.FocusLost());
                 held.Clear();
                 Note("focus lost");
@@ -246,12 +263,62 @@ public sealed class CarelessPlayer : IDisposable
         Frames(random.Next(1, 4));
     }
 
+    /// <summary>"a load" while the next scene is built, "a fade" while the curtain comes and goes round it, or none.</summary>
+    private string? Transition()
+    {
+        if (Game.Host.Scenes.IsLoading)
+        {
+            return "a load";
+        }
+
+        var transitions = (GameStateMachineService)Game.Host.ProcessScope.Resolve<IGameStateMachineService>();
+        return transitions.IsTransitioning || Game.Host.FindObjectOfType<CurtainView>(includeInactive: true)?.root is { ActiveSelf: true } ? "a fade" : null;
+    }
+
+    /// <summary>Presses on through a scene change as an impatient player does: at the old scene, at the curtain, and now and then kills the game.</summary>
+    private void ActDuring(string stage)
+    {
+        Coverage.Saw($"input during {stage}");
+        var roll = random.NextDouble() * 100;
+        switch (roll)
+        {
+            case < 40:
+                ClickWidget();
+                break;
+            case < 60:
+                ClickAnywhere();
+                break;
+            case < 75:
+                PressActionKey();
+                break;
+            case < 88:
+                ToggleMovementKey();
+                break;
+            case < 99:
+                Frames(random.Next(1, 6));
+                break;
+            default:
+                Coverage.Saw($"a kill during {stage}");
+                Relaunch($"killed during {stage}");
+                return;
+        }
+
+        Frames(1);
+    }
+
     /// <summary>
-    /// Even a careless player mostly goes on: from the menu it tends to play, and in the lessons it tends to
-    /// press, so that most of a long run is spent in play rather than in the lessons over and over.
+    /// Even a careless player mostly goes on: in a window it tends to try what the window offers, from the
+    /// menu it tends to play, and in the lessons it tends to press, so that most of a long run is spent in
+    /// play rather than in the lessons over and over.
     /// </summary>
     private bool Leans()
     {
+        if (ways.AnyWindowOpenAnywhere() && random.NextDouble() < 0.4)
+        {
+            ClickWidget();
+            return true;
+        }
+
         if (Game.IsIn<MainMenuState>() && random.NextDouble() < 0.3)
         {
             ways.Wander();
@@ -303,6 +370,19 @@ public sealed class CarelessPlayer : IDisposable
 
     internal void SwitchInputMode(InputMode mode) => ways.SwitchInputMode(mode);
 
+    /// <summary>Before a run with the keys: every key let go, every window closed and keyboard play; says whether all that came about.</summary>
+    internal bool ReadyToRun()
+    {
+        LetGoOfKeys();
+        ways.CloseWindows();
+        if (Scene<IInputService>() is { CurrentMode: InputMode.Mobile })
+        {
+            ways.SwitchInputMode(InputMode.Keyboard);
+        }
+
+        return Scene<IInputService>() is { CurrentMode: InputMode.Keyboard } && !ways.AnyWindowOpen();
+    }
+
     internal void ClickWidget()
     {
         var widgets = CarelessScreen.Reachable(Game);
@@ -311,11 +391,36 @@ public sealed class CarelessPlayer : IDisposable
             return;
         }
 
-        var widget = widgets[random.Next(widgets.Count)];
+        SeeScreens();
+        foreach (var offered in widgets)
+        {
+            Coverage.Offer(offered);
+        }
+
+        // Mostly a widget not pressed yet, so that a rare screen's every button is tried while it shows.
+        var fresh = widgets.Where(candidate => !Coverage.WasPressed(candidate)).ToList();
+        var pool = fresh.Count > 0 && random.Next(4) > 0 ? fresh : widgets;
+        var widget = pool[random.Next(pool.Count)];
         Count($"click {widget.SceneObject.Name}");
         Note($"click {widget.GetType().Name} '{widget.SceneObject.Name}'");
+        Coverage.Press(widget);
         var at = widget is Slider or ScrollView ? CarelessScreen.PointIn(widget, random) : widget.SceneObject.GetComponent<RectLayout>()!.Rect.Center;
         ClickAt(at);
+    }
+
+    /// <summary>Clicks the widget's middle when the pointer can reach it, noting it as pressed; says whether it did.</summary>
+    internal bool TryPress(Component? widget)
+    {
+        if (!CarelessScreen.IsReachable(Game, widget))
+        {
+            return false;
+        }
+
+        SeeScreens();
+        Coverage.Offer(widget!);
+        Coverage.Press(widget!);
+        ClickAt(widget!.SceneObject.GetComponent<RectLayout>()!.Rect.Center);
+        return true;
     }
 
     internal void ClickAnywhere()
@@ -358,7 +463,7 @@ public sealed class CarelessPlayer : IDisposable
         var to = new Vector2[fingers];
         for (var f = 0; f < fingers; f++)
         {
-            ids[f] = nextTouchId++;
+            ids[f] = NextTouchId();
             from[f] = StartOfGesture();
             to[f] = from[f] + new Vector2((random.NextSingle() - 0.5f) * 300f, (random.NextSingle() - 0.5f) * 300f);
             Game.TouchDown(ids[f], from[f]);
@@ -394,6 +499,8 @@ public sealed class CarelessPlayer : IDisposable
 
         return RandomPoint();
     }
+
+    internal long NextTouchId() => nextTouchId++;
 
     internal void LetGoOfKeys()
     {
@@ -433,7 +540,9 @@ public sealed class CarelessPlayer : IDisposable
 
         if (kind == 3)
         {
-            stats.Health.Value = MathF.Max(0f, stats.Health.Value - (5f + (random.NextSingle() * 45f)));
+            // Now and then the last bite of a rat: the mouse must also fall, lie and wake again.
+            var wound = random.Next(4) == 0 ? stats.Health.Value : 5f + (random.NextSingle() * 45f);
+            stats.Health.Value = MathF.Max(0f, stats.Health.Value - wound);
             stats.OnReceiveDamage?.Invoke();
         }
     }
@@ -479,6 +588,7 @@ public sealed class CarelessPlayer : IDisposable
         if (Game.Host.Application.IsQuitRequested)
         {
             Count("quit");
+            Coverage.Saw("a quit");
             Relaunch("quit");
             return;
         }
@@ -502,9 +612,12 @@ public sealed class CarelessPlayer : IDisposable
         try
         {
             CheckLog();
+            SeeScreens();
+
             if (InPlay())
             {
                 CarelessChecks.HeroInWorld(Game);
+                Coverage.Stood(Game.Host.FindObjectOfType<HeroComponent>()!.Transform.Position);
                 if (CarelessChecks.IsInNest(Game))
                 {
                     SecondsIn["the nest, within play"] = SecondsIn.GetValueOrDefault("the nest, within play") + (now - previousCheckTime);
@@ -529,6 +642,14 @@ public sealed class CarelessPlayer : IDisposable
         catch (XunitException failure)
         {
             throw Failure(failure.Message);
+        }
+    }
+
+    private void SeeScreens()
+    {
+        foreach (var screen in CarelessScreen.Showing(Game))
+        {
+            Coverage.Saw(screen);
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tallowmere.Engine.Input;
 using Tallowmere.Engine.Scenes;
 using Tallowmere.Engine.UI;
@@ -13,6 +14,12 @@ public sealed class CarelessRunner(CarelessPlayer player)
 {
     /// <summary>Near enough to a place for its zone to take the mouse in, or its item to be in reach of the mouth.</summary>
     private const float ErrandReach = 0.9f;
+
+    /// <summary>How far before a button door the keys stop, for the stick to take the mouse the rest of the way.</summary>
+    private const float DoorStep = 2f;
+
+    /// <summary>How far up the stick is pushed, in the screen's pixels.</summary>
+    private const float StickPush = 120f;
 
     /// <summary>
     /// Runs with the keys at a place worth reaching, pressing what it passes now and then, and once there
@@ -76,26 +83,28 @@ public sealed class CarelessRunner(CarelessPlayer player)
         var (what, where) = ofKind[player.Random.Next(ofKind.Count)];
         player.Count($"errand to {what}");
         player.Note($"run to the {what} at {where}");
-        player.LetGoOfKeys();
-        if (player.Scene<IInputService>() is { CurrentMode: InputMode.Mobile })
+        if (!player.ReadyToRun())
         {
-            player.SwitchInputMode(InputMode.Keyboard);
+            return false;
         }
 
-        var steering = new HashSet<Key>();
+        var steering = new CarelessSteering(player);
         var end = player.Game.Host.Time.UnscaledElapsed + 8f + (player.Random.NextSingle() * 22f);
 
         // A doorway is walked into, not up to; going through it carries the mouse far from where it aimed.
-        var reach = what == "doorway" ? 0.1f : ErrandReach;
-        bool Arrived() => ShippedGameplay.Flat(hero.Transform.Position, where) is var distance && (distance <= reach || distance > CarelessErrands.FarthestErrand + 10f);
+        // A button door is for touch play: the keys bring the mouse before it, and the stick takes it in.
+        var reach = what switch
+        {
+            "doorway" => 0.1f,
+            "door" => DoorStep,
+            _ => ErrandReach,
+        };
+        var offer = ButtonOf(what);
+        bool Arrived() => offer.Shows() || (ShippedGameplay.Flat(hero.Transform.Position, where) is var distance && (distance <= reach || distance > CarelessErrands.FarthestErrand + 10f));
         while (player.Game.Host.Time.UnscaledElapsed < end && player.InPlay() && !Arrived())
         {
-            // Turning and running at once, as a player steers: turning on the spot alone overshoots at long frames.
-            var bearing = MathF.Atan2(where.X - hero.Transform.Position.X, where.Z - hero.Transform.Position.Z) * 180f / MathF.PI;
-            var off = ((bearing - hero.Transform.EulerAngles.Y + 540f) % 360f) - 180f;
-            Steer(steering, Key.W, MathF.Abs(off) < 60f);
-            Steer(steering, Key.D, off > 6f);
-            Steer(steering, Key.A, off < -6f);
+            player.Coverage.Stood(hero.Transform.Position);
+            steering.Towards(hero.Transform, where);
             if (player.Random.NextDouble() < 0.02)
             {
                 var key = CarelessPlayer.ActionKeys[player.Random.Next(CarelessPlayer.ActionKeys.Length)];
@@ -106,12 +115,13 @@ public sealed class CarelessRunner(CarelessPlayer player)
             player.Frames(1);
         }
 
-        foreach (var key in steering)
+        steering.LetGo();
+        player.Frames(2);
+        if (what == "door" && player.InPlay() && Arrived() && !offer.Shows())
         {
-            player.Game.Release(key);
+            WalkInWithTheStick(offer);
         }
 
-        player.Frames(2);
         var arrived = player.InPlay() && Arrived();
         if (arrived)
         {
@@ -121,16 +131,45 @@ public sealed class CarelessRunner(CarelessPlayer player)
         return arrived;
     }
 
-    private void Steer(HashSet<Key> steering, Key key, bool wanted)
+    /// <summary>In touch play, pushes the stick straight up, so that the mouse walks on the way it faces until the door's button shows.</summary>
+    private void WalkInWithTheStick(Component? offer)
     {
-        if (wanted && steering.Add(key))
+        player.SwitchInputMode(InputMode.Mobile);
+        var hud = player.Game.Host.FindObjectOfType<GameplayUIRoot>(includeInactive: true);
+        Component?[] sticks = [hud?.JoystickStatic, hud?.JoystickDynamic, hud?.JoystickVariable, hud?.FloatingJoystick];
+        if (sticks.FirstOrDefault(stick => stick.Shows())?.SceneObject.GetComponent<RectLayout>() is not { } stick)
         {
-            player.Game.Hold(key);
+            return;
         }
-        else if (!wanted && steering.Remove(key))
+
+        player.Note("walk into the door with the stick");
+        var finger = player.NextTouchId();
+        var centre = stick.Rect.Center;
+        player.Game.TouchDown(finger, centre);
+        player.Frames(1);
+        player.Game.TouchMove(finger, centre - new Vector2(0f, StickPush));
+        var end = player.Game.Host.Time.UnscaledElapsed + 2f;
+        while (player.Game.Host.Time.UnscaledElapsed < end && player.InPlay() && !offer.Shows())
         {
-            player.Game.Release(key);
+            player.Frames(1);
         }
+
+        player.Game.TouchUp(finger, centre - new Vector2(0f, StickPush));
+        player.Frames(1);
+    }
+
+    /// <summary>The button that a place of the kind brings up when the mouse is in it, as a player walks until it shows.</summary>
+    private Component? ButtonOf(string what)
+    {
+        var hud = player.Game.Host.FindObjectOfType<GameplayUIRoot>(includeInactive: true);
+        return what switch
+        {
+            "water" => hud?.WaterButton,
+            "need zone" => hud?.SleepButton,
+            "building" => hud?.OpenBuildWindowButton,
+            "door" => hud?.EnterAndExitInLocationButton,
+            _ => null,
+        };
     }
 
     /// <summary>Presses the button that a place brings up, when one shows, else anything on screen.</summary>
@@ -144,7 +183,7 @@ public sealed class CarelessRunner(CarelessPlayer player)
             var button = shown[player.Random.Next(shown.Count)]!;
             player.Count($"press {button.SceneObject.Name} there");
             player.Note($"press {button.SceneObject.Name} there");
-            player.ClickAt(button.SceneObject.GetComponent<RectLayout>()!.Rect.Center);
+            player.TryPress(button);
             return;
         }
 
@@ -156,11 +195,7 @@ public sealed class CarelessRunner(CarelessPlayer player)
     {
         if (player.Scene<IInputService>() is { CurrentMode: InputMode.Mobile })
         {
-            var widget = CarelessScreen.Reachable(player.Game).FirstOrDefault(widget => widget.SceneObject.Name == button);
-            if (widget is not null)
-            {
-                player.ClickAt(widget.SceneObject.GetComponent<RectLayout>()!.Rect.Center);
-            }
+            player.TryPress(CarelessScreen.Reachable(player.Game).FirstOrDefault(widget => widget.SceneObject.Name == button));
         }
         else
         {

@@ -2,7 +2,15 @@ using System.Numerics;
 using Tallowmere.Engine.Scenes;
 using Tallowmere.Engine.UI;
 using Tallowmere.Engine.UI.Events;
+using Tallowmere.Internal.Codebase.Infrastructure.Common.Curtain;
+using Tallowmere.Internal.Codebase.Infrastructure.StateMachine.States;
+using Tallowmere.Internal.Codebase.MainMenu;
+using Tallowmere.Internal.Codebase.Runtime.Gameplay.StatsModule;
+using Tallowmere.Internal.Codebase.Runtime.Gameplay.UIModule;
+using Tallowmere.Internal.Codebase.Runtime.MainMenu;
+using Tallowmere.Internal.Codebase.Runtime.MainMenu.Store;
 using Tallowmere.Tests.Harness;
+using Tallowmere.Tests.Menu;
 
 namespace Tallowmere.Tests.Careless;
 
@@ -29,6 +37,93 @@ public static class CarelessScreen
         }
 
         return reachable;
+    }
+
+    /// <summary>The screens that show, by the names a player would give them.</summary>
+    public static IEnumerable<string> Showing(TestGame game)
+    {
+        if (game.Host.Scenes.IsLoading)
+        {
+            yield return "a load";
+        }
+
+        if (game.Host.FindObjectOfType<CurtainView>(includeInactive: true)?.root is { ActiveSelf: true })
+        {
+            yield return "the curtain";
+        }
+
+        if (game.IsIn<EducationState>())
+        {
+            yield return "the lessons";
+        }
+
+        if (game.IsIn<MainMenuState>() && game.Host.FindObjectOfType<MainMenuUIRoot>() is { } menu)
+        {
+            yield return "the menu";
+            if (game.Host.FindObjectOfType<MainMenuStore>() is { IsInStore: true })
+            {
+                yield return "the store";
+            }
+
+            foreach (var screen in SettingsScreens("the menu's", menu.SettingsUIController))
+            {
+                yield return screen;
+            }
+        }
+
+        if (game.IsIn<GameplayState>() && game.Host.FindObjectOfType<GameplayUIRoot>(includeInactive: true) is { } hud)
+        {
+            yield return "play";
+            foreach (var screen in SettingsScreens("play's", hud.SettingsUIController))
+            {
+                yield return screen;
+            }
+
+            if (hud.BuildScreenView is { IsOpen: true })
+            {
+                yield return "the build window";
+            }
+
+            foreach (var (button, offer) in new[] { (hud.WaterButton, "water"), (hud.EnterAndExitInLocationButton, "a door"), (hud.SleepButton, "the bed"), (hud.OpenBuildWindowButton, "a plot") })
+            {
+                if (button.Shows())
+                {
+                    yield return $"play, at {offer}";
+                }
+            }
+
+            if (CarelessChecks.IsInNest(game))
+            {
+                yield return "the nest";
+            }
+
+            if (game.Host.Scenes.ActiveScene?.Scope is { } scope && scope.TryResolve<StatsTickService>(out var ticks))
+            {
+                if (ticks.IsDeath)
+                {
+                    yield return "death";
+                }
+
+                if (ticks.IsSleeping)
+                {
+                    yield return "sleep";
+                }
+            }
+        }
+    }
+
+    private static IEnumerable<string> SettingsScreens(string whose, SettingsUIController? settings)
+    {
+        if (settings is not { IsOpen: true })
+        {
+            yield break;
+        }
+
+        yield return whose + " settings";
+        if (settings.AdvancedSettingsPanel is { ActiveInHierarchy: true })
+        {
+            yield return whose + " more settings";
+        }
     }
 
     /// <summary>Whether a click at the widget's middle would land on it, rather than on something over it or nothing.</summary>

@@ -27,10 +27,10 @@ public sealed class CarelessWayfinder(CarelessPlayer player)
             }
 
             var store = player.Game.Host.FindObjectOfType<MainMenuStore>();
-            Component?[] choices = [.. Enumerable.Repeat(menu.PlayGameButton, 6), menu.StoreButton, store?.OpenStoreButton, menu.SettingsButton, menu.EducationButton];
+            Component?[] choices = [.. Enumerable.Repeat(menu.PlayGameButton, 3), menu.StoreButton, store?.OpenStoreButton, menu.SettingsButton, menu.EducationButton];
             var choice = choices[player.Random.Next(choices.Length)];
             player.Note($"wander to {choice?.SceneObject.Name}");
-            CarelessScreen.TryClick(player.Game, choice);
+            player.TryPress(choice);
             player.AfterFrame();
         }
         else if (player.Game.IsIn<GameplayState>() && player.Game.Host.FindObjectOfType<GameplayUIRoot>(includeInactive: true)?.SettingsUIController is { } settings)
@@ -38,11 +38,11 @@ public sealed class CarelessWayfinder(CarelessPlayer player)
             player.Note("wander to the menu");
             if (!settings.IsOpen)
             {
-                CarelessScreen.TryClick(player.Game, settings.OpenSettingsButton);
+                player.TryPress(settings.OpenSettingsButton);
                 player.RunFor(0.3f);
             }
 
-            CarelessScreen.TryClick(player.Game, settings.LeaveInMainMenuButton);
+            player.TryPress(settings.LeaveInMainMenuButton);
             player.AfterFrame();
         }
     }
@@ -56,23 +56,23 @@ public sealed class CarelessWayfinder(CarelessPlayer player)
         }
 
         player.Note($"input mode {mode}");
-        if (!settings.IsOpen && !CarelessScreen.TryClick(player.Game, settings.OpenSettingsButton))
+        if (!settings.IsOpen && !player.TryPress(settings.OpenSettingsButton))
         {
             return;
         }
 
         player.RunFor(0.3f);
         var button = mode == InputMode.Keyboard ? settings.InputTypePC : settings.InputTypeMobile;
-        if (!CarelessScreen.TryClick(player.Game, button))
+        if (!player.TryPress(button))
         {
-            CarelessScreen.TryClick(player.Game, settings.OpenAdvancedSettings);
-            CarelessScreen.TryClick(player.Game, settings.OpenDefaultSettings);
+            player.TryPress(settings.OpenAdvancedSettings);
+            player.TryPress(settings.OpenDefaultSettings);
             player.RunFor(0.2f);
-            CarelessScreen.TryClick(player.Game, button);
+            player.TryPress(button);
         }
 
         player.RunFor(0.2f);
-        CarelessScreen.TryClick(player.Game, settings.CloseSettingsButton);
+        player.TryPress(settings.CloseSettingsButton);
         player.AfterFrame();
     }
 
@@ -91,7 +91,7 @@ public sealed class CarelessWayfinder(CarelessPlayer player)
             {
                 if (!CloseMenuWindows())
                 {
-                    CarelessScreen.TryClick(player.Game, menu.PlayGameButton);
+                    player.TryPress(menu.PlayGameButton);
                 }
 
                 player.RunFor(0.5f);
@@ -122,13 +122,13 @@ public sealed class CarelessWayfinder(CarelessPlayer player)
     private bool CloseMenuWindows()
     {
         var store = player.Game.Host.FindObjectOfType<MainMenuStore>();
-        if (store is { IsInStore: true } && CarelessScreen.TryClick(player.Game, store.ExitStoreButton))
+        if (store is { IsInStore: true } && player.TryPress(store.ExitStoreButton))
         {
             return true;
         }
 
         var settings = player.Game.Host.FindObjectOfType<MainMenuUIRoot>()?.SettingsUIController;
-        return settings is { IsOpen: true } && CarelessScreen.TryClick(player.Game, settings.CloseSettingsButton);
+        return settings is { IsOpen: true } && player.TryPress(settings.CloseSettingsButton);
     }
 
     public void CloseWindows()
@@ -136,16 +136,22 @@ public sealed class CarelessWayfinder(CarelessPlayer player)
         var hud = player.Game.Host.FindObjectOfType<GameplayUIRoot>(includeInactive: true);
         if (hud?.SettingsUIController is { IsOpen: true } settings)
         {
-            CarelessScreen.TryClick(player.Game, settings.CloseSettingsButton);
+            player.TryPress(settings.CloseSettingsButton);
         }
 
         if (hud?.BuildScreenView is { IsOpen: true } build)
         {
-            CarelessScreen.TryClick(player.Game, build.CloseWindowButton);
+            player.TryPress(build.CloseWindowButton);
         }
 
         player.AfterFrame();
     }
+
+    /// <summary>Whether the store, a settings screen or the build window is open, in the menu or in play.</summary>
+    public bool AnyWindowOpenAnywhere() =>
+        AnyWindowOpen()
+        || player.Game.Host.FindObjectOfType<MainMenuStore>() is { IsInStore: true }
+        || player.Game.Host.FindObjectOfType<MainMenuUIRoot>()?.SettingsUIController is { IsOpen: true };
 
     public bool AnyWindowOpen()
     {

@@ -18,7 +18,7 @@ public sealed class SingletonAndCommonPiecesTests
         Assert.Equal("[ === Keeper === ]", first.SceneObject.Name);
         Assert.True(first.SceneObject.Scene!.IsPersistent);
         game.Host.Scenes.LoadAsync("Second");
-        game.RunFrames(1);
+        game.RunUntilLoaded();
         Assert.Same(first, Keeper.Instance);
         Assert.True(Keeper.HasInstance);
     }
@@ -48,7 +48,7 @@ public sealed class SingletonAndCommonPiecesTests
         Assert.Equal("Found", found!.SceneObject.Name);
 
         game.Host.Scenes.LoadAsync("Second");
-        game.RunFrames(1);
+        game.RunUntilLoaded();
 
         Assert.False(found.IsAlive());
         Assert.Null(Keeper.TryGetInstance());
@@ -64,7 +64,7 @@ public sealed class SingletonAndCommonPiecesTests
         using var game = TestGame.Start(content);
 
         game.Host.Scenes.LoadAsync("Second");
-        game.RunFrames(1);
+        game.RunUntilLoaded();
 
         var curtain = game.Find("Curtain");
         Assert.Null(curtain.Parent);

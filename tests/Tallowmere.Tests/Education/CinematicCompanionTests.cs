@@ -24,7 +24,8 @@ public sealed class CinematicCompanionTests
         Assert.Equal(10000f, terrain.TreeDistance);
 
         game.Host.Scenes.LoadAsync("After");
-        game.RunFrames(3);
+        game.RunUntilLoaded();
+        game.RunFrames(2);
 
         Assert.Equal(1f, settings.LodBias);
         Assert.Equal(20f, terrain.DetailObjectDistance);

@@ -17,8 +17,7 @@ public sealed class HeapCompactionTests
         game.RunFrames(2);
 
         var load = game.Host.Scenes.LoadAsync("Second");
-        game.RunFrames(1);
-        Assert.True(load.IsDone);
+        game.RunUntil(() => load.IsDone, what: "the second scene");
         var beforeTheNextFrame = GC.CollectionCount(GC.MaxGeneration);
 
         game.RunFrames(1);

@@ -41,7 +41,9 @@ public sealed class SceneStartTests
                 Components = { new SceneContext(), new RecordingInstaller(journal), new Probe { Journal = journal, Label = "first" } },
             }),
             TestContent.Scene("Second", () => new SceneObject("Other") { Components = { new Probe { Journal = journal, Label = "second" } } }));
-        using var game = TestGame.Start(content);
+
+        // A load of one frame, so that the journal holds the frame in which the new scene comes in and nothing before it.
+        using var game = TestGame.Start(content, loadFrames: (1, 1));
         journal.Clear();
 
         var load = game.Host.Scenes.LoadAsync("Second");
@@ -51,6 +53,39 @@ public sealed class SceneStartTests
         Assert.True(load.IsDone);
         Assert.Equal(["first.Destroy", "hookA.Disposed", "second.Create", "second.Start", "second.Frame", "second.AfterFrame"], journal);
         Assert.True(game.LogCapture.Contains(Tallowmere.Engine.Platform.LogLevel.Info, "Scene loaded: Second"));
+    }
+
+    [Fact]
+    public void A_load_built_on_the_main_thread_spans_its_seeded_frames_while_the_old_scene_plays_on()
+    {
+        static (List<long> Spans, int OldFrames) Loads(int seed)
+        {
+            var journal = new Journal();
+            var content = new TestContent(
+                TestContent.Scene("First", () => new SceneObject("Old") { Components = { new Probe { Journal = journal, Label = "old" } } }),
+                TestContent.Scene("Second"));
+            using var game = TestGame.Start(content, seed, loadFrames: (3, 12));
+            var spans = new List<long>();
+            var oldFrames = 0;
+            for (var i = 0; i < 6; i++)
+            {
+                journal.Clear();
+                var from = game.Host.Time.FrameCount;
+                var load = game.Host.Scenes.LoadAsync(i % 2 == 0 ? "Second" : "First");
+                game.RunUntil(() => load.IsDone, what: "the load");
+                spans.Add(game.Host.Time.FrameCount - from);
+                oldFrames += i == 0 ? journal.Count(entry => entry == "old.Frame") : 0;
+            }
+
+            return (spans, oldFrames);
+        }
+
+        var (spans, oldFrames) = Loads(seed: 1);
+        Assert.All(spans, span => Assert.InRange(span, 3, 12));
+        Assert.True(spans.Distinct().Count() > 1, $"Every load took {spans[0]} frames.");
+        Assert.Equal(spans[0] - 1, oldFrames);
+        Assert.Equal(spans, Loads(seed: 1).Spans);
+        Assert.NotEqual(spans, Loads(seed: 2).Spans);
     }
 
     [Fact]

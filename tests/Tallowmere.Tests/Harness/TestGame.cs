@@ -10,13 +10,20 @@ namespace Tallowmere.Tests.Harness;
 
 /// <summary>
 /// The real engine without a window: a manual clock, seeded randomness, a fresh data folder, and keys,
-/// pointer and touches as the only inputs. It waits in frames, never in real time.
+/// pointer and touches as the only inputs. It waits in frames, never in real time. As in the window, a
+/// scene load spans frames, here a number drawn from the seed, during which the old scene plays on.
 /// </summary>
 public sealed class TestGame : IDisposable
 {
+    /// <summary>The fewest frames a load spans unless a test asks otherwise.</summary>
+    public const int FewestLoadFrames = 2;
+
+    /// <summary>The most frames a load spans unless a test asks otherwise: about what the window takes to build the meadow.</summary>
+    public const int MostLoadFrames = 30;
+
     private readonly ILogSink? previousSink;
 
-    private TestGame(IGameContent content, int seed, float frameRate, string? dataFolder)
+    private TestGame(IGameContent content, int seed, float frameRate, string? dataFolder, (int Fewest, int Most) loadFrames)
     {
         FrameTime = 1f / frameRate;
         OwnsDataFolder = dataFolder is null;
@@ -24,7 +31,15 @@ public sealed class TestGame : IDisposable
         previousSink = Log.Sink;
         Log.Enabled = true;
         Log.Sink = LogCapture;
-        Host = new EngineHost(new HostOptions { Content = content, DataFolder = DataFolder, Seed = seed, BuildScenesInBackground = false });
+        Host = new EngineHost(new HostOptions
+        {
+            Content = content,
+            DataFolder = DataFolder,
+            Seed = seed,
+            BuildScenesInBackground = false,
+            FewestLoadFrames = loadFrames.Fewest,
+            MostLoadFrames = loadFrames.Most,
+        });
     }
 
     public EngineHost Host { get; }
@@ -38,10 +53,13 @@ public sealed class TestGame : IDisposable
 
     private bool OwnsDataFolder { get; }
 
-    /// <summary>Starts <paramref name="content"/>, the real game by default; the first scene is running, no frame has run yet.</summary>
-    public static TestGame Start(IGameContent? content = null, int seed = 1, float frameRate = 60f, string? dataFolder = null)
+    /// <summary>
+    /// Starts <paramref name="content"/>, the real game by default; the first scene is running, no frame has run yet.
+    /// Every later load spans <paramref name="loadFrames"/>, from the fewest to the most frames, by default those above.
+    /// </summary>
+    public static TestGame Start(IGameContent? content = null, int seed = 1, float frameRate = 60f, string? dataFolder = null, (int Fewest, int Most)? loadFrames = null)
     {
-        var game = new TestGame(content ?? new TallowmereContent(), seed, frameRate, dataFolder);
+        var game = new TestGame(content ?? new TallowmereContent(), seed, frameRate, dataFolder, loadFrames ?? (FewestLoadFrames, MostLoadFrames));
         game.Host.Start();
         return game;
     }
@@ -70,6 +88,9 @@ public sealed class TestGame : IDisposable
             throw new XunitException($"Not reached within {maxSeconds} s: {what ?? "the condition"}.");
         }
     }
+
+    /// <summary>Runs frames until every requested scene has come in, as a player waits out a load.</summary>
+    public void RunUntilLoaded(float maxSeconds = 30f) => RunUntil(() => !Host.Scenes.IsLoading, maxSeconds, "the end of the scene load");
 
     /// <summary>Presses and releases a key within one frame.</summary>
     public void Tap(Key key)

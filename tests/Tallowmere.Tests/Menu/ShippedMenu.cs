@@ -1,3 +1,4 @@
+using Tallowmere.Engine;
 using Tallowmere.Engine.Platform;
 using Tallowmere.Engine.UI;
 using Tallowmere.Internal.Codebase.Infrastructure.ProgressModule.Formats;
@@ -27,9 +28,9 @@ public static class ShippedMenu
     }
 
     /// <summary>Starts the game over <paramref name="dataFolder"/> and runs it until the menu stands uncovered.</summary>
-    public static TestGame Start(string dataFolder, float frameRate = 60f)
+    public static TestGame Start(string dataFolder, float frameRate = 60f, IGameContent? content = null, (int Fewest, int Most)? loadFrames = null)
     {
-        var game = TestGame.Start(dataFolder: dataFolder, frameRate: frameRate);
+        var game = TestGame.Start(content, dataFolder: dataFolder, frameRate: frameRate, loadFrames: loadFrames);
         var machine = (GameStateMachine)game.Host.ProcessScope.Resolve<IGameStateMachine>();
         game.RunUntil(() => machine.CurrentState is MainMenuState, 8f, "the main menu");
         game.Run(1.5f);

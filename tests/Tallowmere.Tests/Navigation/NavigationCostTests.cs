@@ -17,7 +17,8 @@ public sealed class NavigationCostTests(ITestOutputHelper output)
         // The meadow once without its walkable ground, so that the second start pays for the bake and not for the meshes.
         var plain = new SceneDefinition("Plain", () => [.. Meadow.Build()]);
         var walkable = new SceneDefinition("Walkable", () => [.. Meadow.Build(), RatGrounds.WalkableGround()]);
-        using var game = TestGame.Start(new TestContent(plain, walkable));
+        // Loads of one frame, so that each start measured is the build and the bake alone.
+        using var game = TestGame.Start(new TestContent(plain, walkable), loadFrames: (1, 1));
         var starts = new[] { "Plain", "Walkable", "Plain", "Walkable" }.Select(scene => (scene, Time(() => Start(game, scene)))).ToList();
         var area = game.Host.FindObjectOfType<WalkableArea>()!;
         var again = new List<double>();
@@ -50,7 +51,7 @@ public sealed class NavigationCostTests(ITestOutputHelper output)
     private static void Start(TestGame game, string scene)
     {
         game.Host.Scenes.LoadAsync(scene);
-        game.RunFrames(1);
+        game.RunUntilLoaded();
     }
 
     [Fact]

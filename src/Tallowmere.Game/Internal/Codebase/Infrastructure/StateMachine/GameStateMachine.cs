@@ -36,16 +36,29 @@ public sealed class GameStateMachine : IGameStateMachine
         where TState : IExitableState
     {
         var state = Leave<TState>();
-        (state as IStateNext)?.Enter();
-        currentState = state;
+        try
+        {
+            (state as IStateNext)?.Enter();
+        }
+        finally
+        {
+            // The state left is gone even when the entry fails, so the next change does not leave it twice.
+            currentState = state;
+        }
     }
 
     public void EnterState<TState, TArgs>(in TArgs args)
         where TState : IExitableState
     {
         var state = Leave<TState>();
-        (state as IStateWithArgument<TArgs>)?.Enter(args);
-        currentState = state;
+        try
+        {
+            (state as IStateWithArgument<TArgs>)?.Enter(args);
+        }
+        finally
+        {
+            currentState = state;
+        }
     }
 
     public void AddState<TState>(in TState state)

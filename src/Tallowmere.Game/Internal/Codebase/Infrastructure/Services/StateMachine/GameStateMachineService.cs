@@ -11,7 +11,8 @@ namespace Tallowmere.Internal.Codebase.Infrastructure.Services.StateMachine;
 /// <summary>
 /// Loads a scene, fades the curtain in over it, enters the scene's state and fades the curtain out.
 /// A request while a transition runs is ignored until the new state is entered, so a double click
-/// cannot load a scene twice; and every new scene starts with time running.
+/// cannot load a scene twice; and every new scene starts with time running. A transition that fails,
+/// in its load or in the state's entry, still lets the next one through.
 /// </summary>
 public sealed class GameStateMachineService(IGameStateMachine gameStateMachine, ICurtainService curtainService, ISceneService sceneService, Time time) : IGameStateMachineService
 {
@@ -43,12 +44,14 @@ public sealed class GameStateMachineService(IGameStateMachine gameStateMachine, 
 
         isTransitioning = true;
         time.Scale = 1f;
-        sceneService.LoadSceneAsync(sceneName, showLoadingUI, OnLoaded<TState>);
+        sceneService.LoadSceneAsync(sceneName, showLoadingUI, OnLoaded<TState>, onFailed: () => isTransitioning = false);
     }
 
     private void OnLoaded<TState>()
         where TState : IExitableState
     {
+        // The old scene may have paused time while the new one loaded; the curtain's fade runs on scaled time.
+        time.Scale = 1f;
         if (!curtainService.IsPrepared)
         {
             // The state cannot be entered without the curtain; at least later requests are not locked out.
@@ -57,9 +60,15 @@ public sealed class GameStateMachineService(IGameStateMachine gameStateMachine, 
 
         curtainService.ShowCurtain(true, () =>
         {
-            gameStateMachine.EnterState<TState>();
-            isTransitioning = false;
-            curtainService.HideCurtain();
+            try
+            {
+                gameStateMachine.EnterState<TState>();
+            }
+            finally
+            {
+                isTransitioning = false;
+                curtainService.HideCurtain();
+            }
         });
     }
 }
