@@ -94,11 +94,12 @@ public static class HeroTemplate
             jumpPoofAudioClip = SoundCatalog.Landing,
             footstepAudioSource = steps,
             footstepClip = SoundCatalog.Footsteps[0],
+            footstepVariations = [.. SoundCatalog.Footsteps.Skip(1)],
         };
         var root = new SceneObject("Hero")
         {
             Tag = Tags.Player,
-            Components = { controller, hero, new HeroAnimationController { animator = model.GetComponent<Animator>() }, attack, items, cameras, shake, impulses, voice, steps, nibbling },
+            Components = { controller, hero, new HeroAnimationController { animator = model.GetComponent<Animator>() }, attack, items, cameras, shake, impulses, voice, steps, nibbling, SoundChannel.Effects(voice), SoundChannel.Effects(steps), SoundChannel.Effects(nibbling) },
             Children = { model, dust, follow, orbit },
         };
         foreach (var camera in new[] { follow, orbit })

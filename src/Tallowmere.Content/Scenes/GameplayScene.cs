@@ -49,7 +49,7 @@ public static class GameplayScene
             new SceneObject("AudioSourceRepository") { Components = { new AudioSourceRepository() } },
             MeadowMusic(),
             new SceneObject("Sun") { EulerAngles = new Vector3(38f, 205f, 0f), Components = { new Light() } },
-            new SceneObject("Main Camera") { Tag = Tags.MainCamera, Components = { new Camera { FieldOfView = 55f, NearClip = 0.05f, FarClip = 250f }, new CameraBrain(), new CameraImpulseListener() } },
+            new SceneObject("Main Camera") { Tag = Tags.MainCamera, Components = { new Camera { FieldOfView = 55f, NearClip = 0.05f, FarClip = 250f }, new CameraBrain(), new CameraImpulseListener(), new AudioListener() } },
             teleports,
             enter,
             enterAuto,

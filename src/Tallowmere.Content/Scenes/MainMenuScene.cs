@@ -59,7 +59,7 @@ public static class MainMenuScene
 
     private static SceneObject Camera()
     {
-        var camera = new SceneObject("Camera") { Tag = Tags.MainCamera, Position = new Vector3(1.9f, 0.45f, 4.1f), Components = { new Camera { FieldOfView = 50f, NearClip = 0.05f, FarClip = 250f } } };
+        var camera = new SceneObject("Camera") { Tag = Tags.MainCamera, Position = new Vector3(1.9f, 0.45f, 4.1f), Components = { new Camera { FieldOfView = 50f, NearClip = 0.05f, FarClip = 250f }, new AudioListener() } };
         camera.Transform.LookAt(new Vector3(0.1f, 0.7f, 1.2f));
         return camera;
     }
