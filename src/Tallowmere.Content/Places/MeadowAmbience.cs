@@ -34,21 +34,21 @@ public static class MeadowAmbience
     {
         for (var i = 0; i < Groves.Length; i++)
         {
-            yield return Loop($"Birds {i + 1}", SoundCatalog.Birds, Above(Groves[i], 3f), 0.5f, GroveNear, GroveFar, start: i / (float)Groves.Length);
+            yield return Loop($"Birds {i + 1}", SoundCatalog.Birds, Above(Groves[i], 3f), 0.3f, GroveNear, GroveFar, start: i / (float)Groves.Length);
         }
 
         for (var i = 0; i < Winds.Length; i++)
         {
-            yield return Loop($"Wind {i + 1}", SoundCatalog.Wind, Above(Winds[i], 2f), 0.35f, WindNear, WindFar, start: i / (float)Winds.Length);
+            yield return Loop($"Wind {i + 1}", SoundCatalog.Wind, Above(Winds[i], 2f), 0.2f, WindNear, WindFar, start: i / (float)Winds.Length);
         }
 
         var lake = new Vector3(MeadowShape.Lake.X, MeadowShape.WaterLevel, MeadowShape.Lake.Y);
-        yield return Loop("Lake Water", SoundCatalog.Water, lake, 0.7f, MeadowShape.LakeRadius, MeadowShape.LakeRadius + LakeReach, start: 0f);
+        yield return Loop("Lake Water", SoundCatalog.Water, lake, 0.5f, MeadowShape.LakeRadius, MeadowShape.LakeRadius + LakeReach, start: 0f);
         for (var i = 0; i < MeadowShape.Puddles.Length; i++)
         {
             var (centre, radius) = MeadowShape.Puddles[i];
             var at = new Vector3(centre.X, MeadowShape.PuddleLevel(i), centre.Y);
-            yield return Loop($"Puddle {i + 1} Water", SoundCatalog.Water, at, 0.4f, radius, radius + PuddleReach, start: (i + 1) / (float)(MeadowShape.Puddles.Length + 1));
+            yield return Loop($"Puddle {i + 1} Water", SoundCatalog.Water, at, 0.5f, radius, radius + PuddleReach, start: (i + 1) / (float)(MeadowShape.Puddles.Length + 1));
         }
     }
 

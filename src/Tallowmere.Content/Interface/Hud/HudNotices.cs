@@ -64,7 +64,7 @@ internal static class HudNotices
 
         var confetti = Confetti.Create();
         confetti.Components.Add(new CameraFront());
-        var voice = new AudioSource { SpatialBlend = 0f };
+        var voice = new AudioSource { SpatialBlend = 0f, Volume = 0.5f };
         root.UpgradeLevelView = new UpgradeLevelView
         {
             Root = ribbon,

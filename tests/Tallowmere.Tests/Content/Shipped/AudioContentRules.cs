@@ -3,11 +3,19 @@ using System.Reflection;
 using Tallowmere.Content.Audio;
 using Tallowmere.Engine.Audio;
 using Tallowmere.Engine.Scenes;
+using Tallowmere.Internal.Codebase.Infrastructure.Services.StateMachine;
+using Tallowmere.Internal.Codebase.Infrastructure.StateMachine;
+using Tallowmere.Internal.Codebase.Infrastructure.StateMachine.States;
 using Tallowmere.Internal.Codebase.Runtime.AudioSourceLogic;
+using Tallowmere.Tests.Harness;
+using HeroComponent = Tallowmere.Internal.Codebase.Runtime.Gameplay.HeroModule.Hero;
 
 namespace Tallowmere.Tests.Content.Shipped;
 
-/// <summary>Over every shipped scene and template: each sound source is on a volume channel, and every sound the content makes is held by something that plays it.</summary>
+/// <summary>
+/// Over every shipped scene and template: each sound source is on a volume channel that its scene's repository reaches,
+/// and every sound the content makes is held by something that plays it.
+/// </summary>
 public sealed class AudioContentRules
 {
     private const BindingFlags AllInstanceFields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
@@ -35,6 +43,28 @@ public sealed class AudioContentRules
     }
 
     [Fact]
+    public void Every_sounding_source_of_each_shipped_scene_is_reached_by_the_scene_repository()
+    {
+        using var game = TestGame.Start();
+        var machine = (GameStateMachine)game.Host.ProcessScope.Resolve<IGameStateMachine>();
+        var scenes = game.Host.ProcessScope.Resolve<IGameStateMachineService>();
+        var faults = new List<string>();
+        game.RunUntil(() => machine.CurrentState is EducationState, 8f, "the education");
+        game.Run(1f);
+        faults.AddRange(Unreached(game, "Education"));
+        scenes.AsyncTransitionInMainMenu();
+        game.RunUntil(() => machine.CurrentState is MainMenuState, 8f, "the menu");
+        game.Run(1f);
+        faults.AddRange(Unreached(game, "MainMenu"));
+        scenes.AsyncTransitionInGameplay(true);
+        game.RunUntil(() => machine.CurrentState is GameplayState && game.Host.FindObjectOfType<HeroComponent>() is not null, 8f, "play");
+        game.Run(1f);
+        faults.AddRange(Unreached(game, "Gameplay"));
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    [Fact]
     public void Every_sound_the_content_makes_is_held_by_something_that_plays_it()
     {
         var held = new HashSet<AudioClip>(ReferenceEqualityComparer.Instance);
@@ -46,6 +76,23 @@ public sealed class AudioContentRules
         var unheld = SoundCatalog.All.Where(sound => !held.Contains(sound.Clip)).Select(sound => sound.Name).ToList();
 
         Assert.True(unheld.Count == 0, "Made and never played: " + string.Join(", ", unheld));
+    }
+
+    /// <summary>The live sources of the running scene that its repository does not turn down with both channels.</summary>
+    private static IEnumerable<string> Unreached(TestGame game, string scene)
+    {
+        var repository = AudioSourceRepository.Instance;
+        if (!repository.IsAlive())
+        {
+            return [$"{scene} runs without a sound repository."];
+        }
+
+        repository.SetVolume(AudioSourceType.SFX, 0f);
+        repository.SetVolume(AudioSourceType.Background, 0f);
+        var unreached = game.Host.FindObjectsOf<AudioSource>().Where(source => source.Volume > 0f).Select(source => $"{scene}: {source.SceneObject.Name} is not turned down with its channel.").ToList();
+        repository.SetVolume(AudioSourceType.SFX, 1f);
+        repository.SetVolume(AudioSourceType.Background, 1f);
+        return unreached;
     }
 
     private static IEnumerable<string> ChannelFaults(ShippedTree tree, SceneObject item)
