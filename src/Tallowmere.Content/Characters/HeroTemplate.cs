@@ -54,7 +54,7 @@ public static class HeroTemplate
         var model = Mouse.Rig.CreateObject();
         model.Name = "MouseModel";
         var controller = new CharacterController { Radius = Radius, Height = Height, Center = new Vector3(0f, Height * 0.5f, 0f), StepOffset = 0.12f, SlopeLimit = 52f };
-        var voice = new AudioSource { SpatialBlend = 0f };
+        var voice = new AudioSource { SpatialBlend = 0f, Volume = 0.6f };
         var steps = new AudioSource { SpatialBlend = 0f, Volume = 0.55f };
         var dust = new SceneObject("Dust prototype") { Active = false, Components = { new ParticleEffect() } };
         var follow = FollowCamera();
