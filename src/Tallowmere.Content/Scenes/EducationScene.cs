@@ -245,9 +245,9 @@ public static partial class EducationScene
         {
             Children =
             {
-                new SceneObject("Background Music") { Components = { background, new AudioSourceId { AudioSourceType = AudioSourceType.Background, AudioSource = background } } },
-                new SceneObject("Cinematic Music") { Components = { intro, new AudioSourceId { AudioSourceType = AudioSourceType.Background, AudioSource = intro } } },
-                new SceneObject("Effects") { Components = { effects, new AudioSourceId { AudioSourceType = AudioSourceType.SFX, AudioSource = effects } } },
+                new SceneObject("Background Music") { Components = { background, SoundChannel.Music(background) } },
+                new SceneObject("Cinematic Music") { Components = { intro, SoundChannel.Music(intro) } },
+                new SceneObject("Effects") { Components = { effects, SoundChannel.Effects(effects) } },
                 new SceneObject("Eating") { Components = { eating, SoundChannel.Effects(eating) } },
             },
         };

@@ -101,9 +101,9 @@ public static class MainMenuScene
         {
             Children =
             {
-                new SceneObject("Music") { Components = { music, new AudioSourceId { AudioSourceType = AudioSourceType.Background, AudioSource = music } } },
-                new SceneObject("Clicks") { Components = { clicks, new AudioSourceId { AudioSourceType = AudioSourceType.SFX, AudioSource = clicks } } },
-                new SceneObject("Effects") { Components = { effects, new AudioSourceId { AudioSourceType = AudioSourceType.SFX, AudioSource = effects } } },
+                new SceneObject("Music") { Components = { music, SoundChannel.Music(music) } },
+                new SceneObject("Clicks") { Components = { clicks, SoundChannel.Effects(clicks) } },
+                new SceneObject("Effects") { Components = { effects, SoundChannel.Effects(effects) } },
             },
         };
         return new MenuSounds(host, clicks, effects);
