@@ -34,6 +34,7 @@ internal static class ContentWarmUp
                 MeadowTerrain.Prepare,
                 () => _ = Mouse.Rig,
                 () => _ = SoundCatalog.MenuMusic,
+                () => SoundCatalog.Prepare(SoundCatalog.Outdoors),
                 SkinConfigs.PrepareIcons,
                 () => _ = MenuSprites.Shared,
                 () => _ = HudSprites.Shared);

@@ -50,6 +50,9 @@ public static class SoundCatalog
         MenuPiece, MeadowPiece, IntroPiece,
     ];
 
+    /// <summary>The world's loops, which every scene that shows the meadow plays.</summary>
+    public static readonly IReadOnlyList<CatalogSound> Outdoors = [.. All.Where(sound => sound.Kind == SoundKind.Ambience)];
+
     /// <summary>What the meadow needs: every effect, the world's loops and the meadow's music.</summary>
     public static readonly IReadOnlyList<CatalogSound> Gameplay = [.. All.Where(sound => sound.Kind != SoundKind.Music), MeadowPiece];
 

@@ -54,7 +54,7 @@ public static class HeroTemplate
         var model = Mouse.Rig.CreateObject();
         model.Name = "MouseModel";
         var controller = new CharacterController { Radius = Radius, Height = Height, Center = new Vector3(0f, Height * 0.5f, 0f), StepOffset = 0.12f, SlopeLimit = 52f };
-        var voice = new AudioSource { SpatialBlend = 0f };
+        var voice = new AudioSource { SpatialBlend = 0f, Volume = 0.6f };
         var steps = new AudioSource { SpatialBlend = 0f, Volume = 0.55f };
         var dust = new SceneObject("Dust prototype") { Active = false, Components = { new ParticleEffect() } };
         var follow = FollowCamera();
@@ -94,11 +94,12 @@ public static class HeroTemplate
             jumpPoofAudioClip = SoundCatalog.Landing,
             footstepAudioSource = steps,
             footstepClip = SoundCatalog.Footsteps[0],
+            footstepVariations = [.. SoundCatalog.Footsteps.Skip(1)],
         };
         var root = new SceneObject("Hero")
         {
             Tag = Tags.Player,
-            Components = { controller, hero, new HeroAnimationController { animator = model.GetComponent<Animator>() }, attack, items, cameras, shake, impulses, voice, steps, nibbling },
+            Components = { controller, hero, new HeroAnimationController { animator = model.GetComponent<Animator>() }, attack, items, cameras, shake, impulses, voice, steps, nibbling, SoundChannel.Effects(voice), SoundChannel.Effects(steps), SoundChannel.Effects(nibbling) },
             Children = { model, dust, follow, orbit },
         };
         foreach (var camera in new[] { follow, orbit })

@@ -63,7 +63,7 @@ public static class RatTemplate
         {
             Position = position,
             EulerAngles = new Vector3(0f, heading, 0f),
-            Components = { new SphereCollider { Radius = SightRadius, Center = new Vector3(0f, 0.15f, 0f), IsTrigger = true }, mind, walker, voice },
+            Components = { new SphereCollider { Radius = SightRadius, Center = new Vector3(0f, 0.15f, 0f), IsTrigger = true }, mind, walker, voice, SoundChannel.Effects(voice) },
             Children = { model },
         };
     }

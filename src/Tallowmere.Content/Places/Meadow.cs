@@ -3,7 +3,7 @@ using Tallowmere.Engine.Scenes;
 
 namespace Tallowmere.Content.Places;
 
-/// <summary>The meadow: ground and scenery, built once per scene that shows it, and in play its items and the nest's piles.</summary>
+/// <summary>The meadow: ground, scenery and its sounds, built once per scene that shows it, and in play its items and the nest's piles.</summary>
 public static class Meadow
 {
     /// <summary>
@@ -14,7 +14,7 @@ public static class Meadow
     {
         Parallel.Invoke(ModelCatalog.PrepareAll, MeadowTerrain.Prepare);
         yield return MeadowTerrain.Build();
-        foreach (var thing in MeadowScenery.Build().Concat(MeadowPlaces.Build(withBuildings: forPlay)).Concat(LakeShore.Barrier()).Concat(NestPlace.Build()))
+        foreach (var thing in MeadowScenery.Build().Concat(MeadowPlaces.Build(withBuildings: forPlay)).Concat(LakeShore.Barrier()).Concat(NestPlace.Build()).Concat(MeadowAmbience.Build()))
         {
             yield return thing;
         }

@@ -62,7 +62,7 @@ public static partial class EducationScene
             new SceneObject("AudioSourceRepository") { Components = { new AudioSourceRepository() } },
             sounds.Host,
             new SceneObject("Sun") { EulerAngles = new Vector3(38f, 205f, 0f), Components = { new Light() } },
-            new SceneObject("Main Camera") { Tag = Tags.MainCamera, Components = { new Camera { FieldOfView = 55f, NearClip = 0.05f, FarClip = 250f }, new CameraBrain() } },
+            new SceneObject("Main Camera") { Tag = Tags.MainCamera, Components = { new Camera { FieldOfView = 55f, NearClip = 0.05f, FarClip = 250f }, new CameraBrain(), new AudioListener() } },
             world,
             HideGameplayOnly(hud, root),
             overlay,
@@ -126,7 +126,8 @@ public static partial class EducationScene
         CinematicMusic = sounds.Intro,
         UpgradeLevelView = root.UpgradeLevelView,
         Stats = root.HealthBar?.SceneObject.Parent,
-        mouseEatingAudioSource = sounds.Effects,
+        mouseEatingAudioSource = sounds.Eating,
+        mouseEatingAudioClip = SoundCatalog.Nibbling,
         TutorialLoader = widgets.Loader,
     };
 
@@ -168,6 +169,7 @@ public static partial class EducationScene
             EducationCharacter = character,
             footstepAudioSource = sounds.Effects,
             footstepClip = SoundCatalog.Footsteps[0],
+            footstepVariations = [.. SoundCatalog.Footsteps.Skip(1)],
         };
         mouse.Components.Add(movement);
 
@@ -238,21 +240,21 @@ public static partial class EducationScene
         var background = new AudioSource { Clip = SoundCatalog.MeadowMusic, Loop = true, SpatialBlend = 0f, Volume = 0.45f };
         var intro = new AudioSource { Clip = SoundCatalog.IntroMusic, Loop = false, SpatialBlend = 0f, Volume = 0.6f };
         var effects = new AudioSource { SpatialBlend = 0f, Volume = 0.8f };
-        var typing = new AudioSource { SpatialBlend = 0f, Volume = 0.6f };
+        var eating = new AudioSource { SpatialBlend = 0f, Loop = true, Volume = 0.8f };
         var host = new SceneObject("Sounds")
         {
             Children =
             {
-                new SceneObject("Background Music") { Components = { background, new AudioSourceId { AudioSourceType = AudioSourceType.Background, AudioSource = background } } },
-                new SceneObject("Cinematic Music") { Components = { intro, new AudioSourceId { AudioSourceType = AudioSourceType.Background, AudioSource = intro } } },
-                new SceneObject("Effects") { Components = { effects, new AudioSourceId { AudioSourceType = AudioSourceType.SFX, AudioSource = effects } } },
-                new SceneObject("Typing") { Components = { typing, new AudioSourceId { AudioSourceType = AudioSourceType.SFX, AudioSource = typing } } },
+                new SceneObject("Background Music") { Components = { background, SoundChannel.Music(background) } },
+                new SceneObject("Cinematic Music") { Components = { intro, SoundChannel.Music(intro) } },
+                new SceneObject("Effects") { Components = { effects, SoundChannel.Effects(effects) } },
+                new SceneObject("Eating") { Components = { eating, SoundChannel.Effects(eating) } },
             },
         };
-        return new EducationSounds(host, background, intro, effects, typing);
+        return new EducationSounds(host, background, intro, effects, eating);
     }
 
-    private sealed record EducationSounds(SceneObject Host, AudioSource Background, AudioSource Intro, AudioSource Effects, AudioSource Typing);
+    private sealed record EducationSounds(SceneObject Host, AudioSource Background, AudioSource Intro, AudioSource Effects, AudioSource Eating);
 
     private sealed record LessonParts(EducationCharacter Character, EducationMovementController Movement, SceneObject Goal, SceneObject Seed, SceneObject Mouth, SceneObject SeedInMouth, VirtualCamera Walk, VirtualCamera Meal, VirtualCamera End);
 }

@@ -59,7 +59,7 @@ public static class MainMenuScene
 
     private static SceneObject Camera()
     {
-        var camera = new SceneObject("Camera") { Tag = Tags.MainCamera, Position = new Vector3(1.9f, 0.45f, 4.1f), Components = { new Camera { FieldOfView = 50f, NearClip = 0.05f, FarClip = 250f } } };
+        var camera = new SceneObject("Camera") { Tag = Tags.MainCamera, Position = new Vector3(1.9f, 0.45f, 4.1f), Components = { new Camera { FieldOfView = 50f, NearClip = 0.05f, FarClip = 250f }, new AudioListener() } };
         camera.Transform.LookAt(new Vector3(0.1f, 0.7f, 1.2f));
         return camera;
     }
@@ -101,9 +101,9 @@ public static class MainMenuScene
         {
             Children =
             {
-                new SceneObject("Music") { Components = { music, new AudioSourceId { AudioSourceType = AudioSourceType.Background, AudioSource = music } } },
-                new SceneObject("Clicks") { Components = { clicks, new AudioSourceId { AudioSourceType = AudioSourceType.SFX, AudioSource = clicks } } },
-                new SceneObject("Effects") { Components = { effects, new AudioSourceId { AudioSourceType = AudioSourceType.SFX, AudioSource = effects } } },
+                new SceneObject("Music") { Components = { music, SoundChannel.Music(music) } },
+                new SceneObject("Clicks") { Components = { clicks, SoundChannel.Effects(clicks) } },
+                new SceneObject("Effects") { Components = { effects, SoundChannel.Effects(effects) } },
             },
         };
         return new MenuSounds(host, clicks, effects);

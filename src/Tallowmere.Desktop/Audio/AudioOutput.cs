@@ -7,22 +7,19 @@ namespace Tallowmere.Desktop.Audio;
 
 /// <summary>
 /// Hands the engine mixer's samples to the default sound device. Each frame tops the device's queue up
-/// to about 80 ms: enough to ride out an uneven frame, short enough that a sound follows its cause.
+/// to about 80 ms, more while frames come slowly: enough to ride out an uneven frame, short enough that a
+/// sound follows its cause.
 /// Without a device the game runs silent, which is no error.
 /// </summary>
 internal sealed unsafe class AudioOutput : IAudioPump
 {
     private const int Channels = 2;
     private const int BytesPerFrame = Channels * sizeof(float);
-    private const int UsualQueueFrames = AudioMixer.SampleRate * 80 / 1000;
-
-    /// <summary>The most the queue is ever topped up to, for the slow frames of a window out of sight.</summary>
-    private const int LongestQueueFrames = AudioMixer.SampleRate / 4;
-
     private readonly AudioMixer mixer;
     private readonly SDL_AudioStream* stream;
-    private readonly float[] block = new float[LongestQueueFrames * Channels];
+    private readonly float[] block = new float[AudioQueueDepth.LongestFrames * Channels];
     private readonly Stopwatch sinceLastPump = new();
+    private readonly AudioQueueDepth depth = new();
     private bool disposed;
 
     private AudioOutput(AudioMixer mixer, SDL_AudioStream* stream)
@@ -112,14 +109,10 @@ internal sealed unsafe class AudioOutput : IAudioPump
         return output;
     }
 
-    /// <summary>
-    /// The usual 80 ms, or more when frames come slowly: the queue must outlast the gap to the next
-    /// call, or the sound breaks up.
-    /// </summary>
     private int QueueTargetFrames()
     {
-        var gapFrames = sinceLastPump.IsRunning ? (int)(sinceLastPump.Elapsed.TotalSeconds * AudioMixer.SampleRate) : 0;
+        var gap = sinceLastPump.IsRunning ? sinceLastPump.Elapsed.TotalSeconds : 0.0;
         sinceLastPump.Restart();
-        return Math.Clamp(gapFrames * 3 / 2, UsualQueueFrames, LongestQueueFrames);
+        return depth.TargetFrames(gap);
     }
 }

@@ -29,6 +29,7 @@ internal sealed class Voice
     private float fade;
     private bool sourcePaused;
     private bool ignoresMixerPause;
+    private bool heard;
 
     public int Generation { get; private set; }
 
@@ -58,6 +59,7 @@ internal sealed class Voice
         frames = clip.FrameCount;
         Position = start.Frame;
         volumeScale = start.VolumeScale;
+        heard = false;
         Apply(mix);
         gainLeft = targetLeft;
         gainRight = targetRight;
@@ -82,6 +84,15 @@ internal sealed class Voice
         loop = IsMain && mix.Loop;
         sourcePaused = mix.Paused;
         ignoresMixerPause = mix.IgnoresMixerPause;
+
+        // Until its first sample is out, a voice has no loudness to glide from: a source turned down in the
+        // frame it began, as by a saved volume, must not let its first milliseconds through at full.
+        if (!heard)
+        {
+            gainLeft = targetLeft;
+            gainRight = targetRight;
+            rate = targetRate;
+        }
     }
 
     /// <summary>Fades out, then frees itself; the owner lets go at once, so its later frames leave this voice alone.</summary>
@@ -102,6 +113,7 @@ internal sealed class Voice
         var right = gainRight;
         var step = rate;
         var finished = false;
+        heard |= stereo.Length > 0;
         for (var i = 0; i + 1 < stereo.Length; i += 2)
         {
             currentFade = MoveTowards(currentFade, fadeTarget, FadeStep);

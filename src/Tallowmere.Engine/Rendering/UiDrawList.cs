@@ -65,6 +65,16 @@ public sealed class UiDrawList
         Corner(3) = d;
     }
 
+    /// <summary>Turns the quads from <paramref name="firstQuad"/> on over about <paramref name="centre"/>, left to right, top to bottom or both; their pictures turn with them.</summary>
+    internal void Mirror(int firstQuad, Vector2 centre, bool leftToRight, bool topToBottom)
+    {
+        for (var i = firstQuad * 4; i < QuadCount * 4; i++)
+        {
+            ref var position = ref vertices[i].Position;
+            position = new Vector2(leftToRight ? (2f * centre.X) - position.X : position.X, topToBottom ? (2f * centre.Y) - position.Y : position.Y);
+        }
+    }
+
     private bool Overlaps(PixelRect rect) =>
         rect.X < ClipRect.Right && rect.Right > ClipRect.X && rect.Y < ClipRect.Bottom && rect.Bottom > ClipRect.Y;
 

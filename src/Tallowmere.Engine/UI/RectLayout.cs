@@ -10,7 +10,9 @@ namespace Tallowmere.Engine.UI;
 /// 1920×1080 screen) that the canvas scales to the window. When the two anchors meet, the element has
 /// the size <see cref="SizeDelta"/>; when they are apart, it stretches between them and
 /// <see cref="SizeDelta"/> adds to that. <see cref="Pivot"/> is the element's own point that sits at
-/// <see cref="AnchoredPosition"/> from the anchors, and the point it scales about.
+/// <see cref="AnchoredPosition"/> from the anchors, and the point it scales about. The object's own scale
+/// counts too: it grows the element like <see cref="Scale"/>, and a negative one turns the element and all
+/// in it over about the pivot, for drawing and the pointer alike.
 /// </summary>
 public sealed class RectLayout : Component
 {
@@ -20,10 +22,12 @@ public sealed class RectLayout : Component
     private Vector2 anchoredPosition;
     private Vector2 sizeDelta = new(100f, 100f);
     private Vector2 scale = Vector2.One;
+    private Vector2 arrangedObjectScale = Vector2.One;
     private int seenComponentCount = -1;
     private Graphic? graphic;
     private CanvasGroup? group;
     private RectMask? mask;
+    private bool isDirty = true;
 
     public Vector2 AnchorMin
     {
@@ -70,13 +74,19 @@ public sealed class RectLayout : Component
     /// <summary>Screen pixels per reference pixel here: the canvas scale times every <see cref="Scale"/> above.</summary>
     public float PixelScale { get; private set; } = 1f;
 
+    /// <summary>Whether the element is drawn turned over left to right, by a negative scale of its own or of an element above.</summary>
+    public bool MirroredX { get; private set; }
+
+    /// <summary>Whether the element is drawn turned over top to bottom, by a negative scale of its own or of an element above.</summary>
+    public bool MirroredY { get; private set; }
+
     /// <summary>The laid-out size in reference pixels.</summary>
     public Vector2 Size => PixelScale <= 0f ? Vector2.Zero : Rect.Size / PixelScale;
 
     /// <summary>Moves on whenever <see cref="Rect"/> or <see cref="PixelScale"/> changes, so that graphics know to redo their shapes.</summary>
     internal int Version { get; private set; }
 
-    internal bool IsDirty { get; private set; } = true;
+    internal bool IsDirty => isDirty || ObjectScale != arrangedObjectScale;
 
     internal RectLayout? LaidOutUnder { get; set; }
 
@@ -121,31 +131,54 @@ public sealed class RectLayout : Component
         return PixelScale <= 0f ? Vector2.Zero : (screenPoint - pivotPoint) / PixelScale;
     }
 
-    /// <summary>Lays this element out in <paramref name="parent"/>; true when its rectangle changed.</summary>
-    internal bool Arrange(PixelRect parent, float parentScale)
+    /// <summary>Lays this element out in <paramref name="parent"/>; true when its rectangle or its turn changed.</summary>
+    internal bool Arrange(RectLayout parent)
     {
-        var anchorStart = parent.Min + (parent.Size * anchorMin);
-        var anchorEnd = parent.Min + (parent.Size * anchorMax);
-        var size = Vector2.Max(Vector2.Zero, ((anchorEnd - anchorStart) + (sizeDelta * parentScale)) * scale);
+        var bounds = parent.Rect;
+        var parentScale = parent.PixelScale;
+        var objectScale = ObjectScale;
+        arrangedObjectScale = objectScale;
+        var total = scale * Vector2.Abs(objectScale);
+        var anchorStart = bounds.Min + (bounds.Size * anchorMin);
+        var anchorEnd = bounds.Min + (bounds.Size * anchorMax);
+        var size = Vector2.Max(Vector2.Zero, ((anchorEnd - anchorStart) + (sizeDelta * parentScale)) * total);
         var pivotAt = Vector2.Lerp(anchorStart, anchorEnd, pivot) + (anchoredPosition * parentScale);
-        var min = pivotAt - (size * pivot);
-        return Place(new PixelRect(min.X, min.Y, size.X, size.Y), parentScale * MathF.Max(scale.X, scale.Y));
+        var turned = new Vector2(objectScale.X < 0f ? 1f - pivot.X : pivot.X, objectScale.Y < 0f ? 1f - pivot.Y : pivot.Y);
+        var min = pivotAt - (size * turned);
+        var rect = new PixelRect(min.X, min.Y, size.X, size.Y);
+
+        // Inside a turned-over parent everything lies turned over about the parent's middle.
+        if (parent.MirroredX)
+        {
+            rect = rect with { X = (2f * bounds.Center.X) - rect.Right };
+        }
+
+        if (parent.MirroredY)
+        {
+            rect = rect with { Y = (2f * bounds.Center.Y) - rect.Bottom };
+        }
+
+        return Place(rect, parentScale * MathF.Max(total.X, total.Y), parent.MirroredX ^ (objectScale.X < 0f), parent.MirroredY ^ (objectScale.Y < 0f));
     }
 
     /// <summary>Sets the rectangle outright, as a canvas does for its own: the whole screen.</summary>
-    internal bool Place(PixelRect rect, float pixelScale)
+    internal bool Place(PixelRect rect, float pixelScale, bool mirroredX = false, bool mirroredY = false)
     {
-        IsDirty = false;
-        if (rect == Rect && pixelScale == PixelScale)
+        isDirty = false;
+        if (rect == Rect && pixelScale == PixelScale && mirroredX == MirroredX && mirroredY == MirroredY)
         {
             return false;
         }
 
         Rect = rect;
         PixelScale = pixelScale;
+        MirroredX = mirroredX;
+        MirroredY = mirroredY;
         Version++;
         return true;
     }
+
+    private Vector2 ObjectScale => new(Transform.LocalScale.X, Transform.LocalScale.Y);
 
     private void Set(ref Vector2 field, Vector2 value)
     {
@@ -155,7 +188,7 @@ public sealed class RectLayout : Component
         }
 
         field = value;
-        IsDirty = true;
+        isDirty = true;
     }
 
     /// <summary>Components are only ever added, so a change of count is the one sign to look again.</summary>

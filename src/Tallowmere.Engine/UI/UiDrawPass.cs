@@ -59,9 +59,14 @@ internal static class UiDrawPass
     private static void Draw(UiDrawList list, RectLayout node, Graphic graphic, float alpha)
     {
         var color = graphic.Color * graphic.Tint;
+        var first = list.QuadCount;
         try
         {
             graphic.Populate(list, node, color.WithAlpha(color.A * alpha));
+            if (node.MirroredX || node.MirroredY)
+            {
+                list.Mirror(first, node.Rect.Center, node.MirroredX, node.MirroredY);
+            }
         }
         catch (Exception exception)
         {

@@ -32,7 +32,7 @@ internal static class UiLayoutPass
 
             var mustArrange = parentChanged || layout.IsDirty || !ReferenceEquals(layout.LaidOutUnder, parent);
             layout.LaidOutUnder = parent;
-            var changed = mustArrange && layout.Arrange(parent.Rect, parent.PixelScale);
+            var changed = mustArrange && layout.Arrange(parent);
             Children(layout, changed);
         }
     }

@@ -48,6 +48,9 @@ public sealed class TestGame : IDisposable
 
     public LogCapture LogCapture { get; } = new();
 
+    /// <summary>Called after every frame that the game runs, as a device would pull the sound between frames.</summary>
+    public event Action? AfterFrame;
+
     /// <summary>Seconds of real time that each frame reports.</summary>
     public float FrameTime { get; set; }
 
@@ -68,7 +71,7 @@ public sealed class TestGame : IDisposable
     {
         for (var i = 0; i < count; i++)
         {
-            Host.RunFrame(FrameTime);
+            RunFrame();
         }
     }
 
@@ -80,7 +83,7 @@ public sealed class TestGame : IDisposable
         var frames = (int)MathF.Ceiling(maxSeconds / FrameTime);
         for (var i = 0; i < frames && !condition(); i++)
         {
-            Host.RunFrame(FrameTime);
+            RunFrame();
         }
 
         if (!condition())
@@ -121,6 +124,12 @@ public sealed class TestGame : IDisposable
     public void TouchUp(long id, Vector2 position) => Host.InputQueue.Add(InputEvent.TouchUp(id, position));
 
     public SceneObject Find(string name) => Host.FindByName(name) ?? throw new XunitException($"No live object is named '{name}'.");
+
+    private void RunFrame()
+    {
+        Host.RunFrame(FrameTime);
+        AfterFrame?.Invoke();
+    }
 
     /// <summary>Ends the game; an error line that the test did not announce fails it.</summary>
     public void Dispose()

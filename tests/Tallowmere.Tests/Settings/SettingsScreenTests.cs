@@ -37,6 +37,18 @@ public sealed class SettingsScreenTests(ITestOutputHelper output)
         game.ClickAt(new Vector2(rect.X + (rect.Width * share), rect.Center.Y));
     }
 
+    /// <summary>Whether the quad drawn over the handle's place shows the right of its picture at its left.</summary>
+    private static bool DrawnMirrored(TestGame game, Tallowmere.Engine.Scenes.SceneObject handle)
+    {
+        var place = handle.GetComponent<RectLayout>()!.Rect;
+        var vertices = game.Host.Ui.DrawList.Vertices.ToArray();
+        var quad = vertices.Chunk(4).Single(corners => corners.All(corner =>
+            (MathF.Abs(corner.Position.X - place.X) < 0.5f || MathF.Abs(corner.Position.X - place.Right) < 0.5f)
+            && (MathF.Abs(corner.Position.Y - place.Y) < 0.5f || MathF.Abs(corner.Position.Y - place.Bottom) < 0.5f)));
+        var sorted = quad.OrderBy(corner => corner.Position.X).ToArray();
+        return sorted[0].Uv.X > sorted[^1].Uv.X;
+    }
+
     private static bool IsChosen(SettingsUIController screen, Button? button) => button!.TargetGraphic!.Color == screen.SelectColor;
 
     [Fact]
@@ -114,6 +126,7 @@ public sealed class SettingsScreenTests(ITestOutputHelper output)
         var clicks = game.Find("Clicks").GetComponent<AudioSource>()!;
         var authored = clicks.Volume;
         game.Click(game.Menu().SettingsButton!);
+        Assert.False(DrawnMirrored(game, screen.SFXSliderHandle!));
         var rect = screen.SFXSlider!.SceneObject.GetComponent<RectLayout>()!.Rect;
         var from = new Vector2(rect.Right - 1f, rect.Center.Y);
         game.Host.InputQueue.Add(InputEvent.PointerDown(PointerButton.Left, from));
@@ -138,6 +151,7 @@ public sealed class SettingsScreenTests(ITestOutputHelper output)
         game.Host.InputQueue.Add(InputEvent.PointerUp(PointerButton.Left, end));
         game.RunFrames(1);
         Assert.InRange(screen.SFXSlider.Value, 0.28f, 0.32f);
+        Assert.True(DrawnMirrored(game, screen.SFXSliderHandle!));
         frames.Sort();
         output.WriteLine($"A drag frame with its save took {frames[frames.Count / 2]:0.00} ms at the median and {frames[^1]:0.00} ms at the most, over {Steps} frames.");
     }

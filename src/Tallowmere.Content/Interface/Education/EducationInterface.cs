@@ -1,6 +1,8 @@
 using System.Numerics;
+using Tallowmere.Content.Audio;
 using Tallowmere.Content.Characters;
 using Tallowmere.Content.Interface.Hud;
+using Tallowmere.Engine.Audio;
 using Tallowmere.Engine.Rendering;
 using Tallowmere.Engine.Scenes;
 using Tallowmere.Engine.UI;
@@ -184,8 +186,9 @@ internal static class EducationInterface
         panel.Children.Add(HudWidgets.Element("Portrait", RectLayout.At(Anchor.Left, new Vector2(24f, 0f), new Vector2(190f)), portrait));
         panel.Children.Add(HudWidgets.Element("DialogText", RectLayout.Stretch(236f, 30f, 36f, 56f), text));
         panel.Children.Add(Words("Hint", RectLayout.At(Anchor.BottomRight, new Vector2(30f, 14f), new Vector2(420f, 40f)), "Dialogue.Hint", HudWidgets.Label(22f, Palette.Bark, TextAlignment.Right)));
-        widgets.Dialog = new DialogSystem { DialogCanvas = group, Panel = panel, CharacterIcon = portrait, DialogText = text };
-        return new SceneObject("DialogSystem") { Components = { RectLayout.Stretch(), group, widgets.Dialog }, Children = { panel } };
+        var typing = new AudioSource { SpatialBlend = 0f, Volume = 0.8f };
+        widgets.Dialog = new DialogSystem { DialogCanvas = group, Panel = panel, CharacterIcon = portrait, DialogText = text, audioSource = typing, typingClip = SoundCatalog.Typing };
+        return new SceneObject("DialogSystem") { Components = { RectLayout.Stretch(), group, widgets.Dialog, typing, SoundChannel.Effects(typing) }, Children = { panel } };
     }
 
     private static SceneObject BlackScreen(EducationWidgets widgets)

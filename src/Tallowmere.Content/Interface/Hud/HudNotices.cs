@@ -64,7 +64,7 @@ internal static class HudNotices
 
         var confetti = Confetti.Create();
         confetti.Components.Add(new CameraFront());
-        var voice = new AudioSource { SpatialBlend = 0f };
+        var voice = new AudioSource { SpatialBlend = 0f, Volume = 0.5f };
         root.UpgradeLevelView = new UpgradeLevelView
         {
             Root = ribbon,
@@ -74,7 +74,7 @@ internal static class HudNotices
             ConfettiSoundClip = SoundCatalog.LevelUp,
             localizedMessage = new LocalizedString(HudWidgets.Table, "LevelUp"),
         };
-        var host = HudWidgets.Element("LevelUp", RectLayout.Stretch(), root.UpgradeLevelView, voice);
+        var host = HudWidgets.Element("LevelUp", RectLayout.Stretch(), root.UpgradeLevelView, voice, SoundChannel.Effects(voice));
         host.Children.Add(ribbon);
         host.Children.Add(confetti);
         return host;

@@ -4,7 +4,6 @@ using Tallowmere.Content.Interface.Settings;
 using Tallowmere.Engine.Audio;
 using Tallowmere.Engine.Scenes;
 using Tallowmere.Engine.UI;
-using Tallowmere.Internal.Codebase.Runtime.AudioSourceLogic;
 using Tallowmere.Internal.Codebase.Runtime.Gameplay.InputModule;
 using Tallowmere.Internal.Codebase.Runtime.Gameplay.UIModule;
 
@@ -36,7 +35,7 @@ internal static class HudTemplate
         var root = new GameplayUIRoot();
         var voice = new AudioSource { SpatialBlend = 0f, IgnorePause = true, Volume = 0.7f };
         var clicks = new ClickVoice(voice, SoundCatalog.Button);
-        var hud = new SceneObject("Hud") { Components = { new Canvas { SortOrder = SortOrder }, RectLayout.Stretch(), root, voice, new AudioSourceId { AudioSourceType = AudioSourceType.SFX, AudioSource = voice } } };
+        var hud = new SceneObject("Hud") { Components = { new Canvas { SortOrder = SortOrder }, RectLayout.Stretch(), root, voice, SoundChannel.Effects(voice) } };
 
         // Earlier children lie under later ones: the always-on content first, then the blocker over the
         // controls, the banner and the fade panels, and over them all the settings button and its screen,

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tallowmere.Engine.Audio;
 using Tallowmere.Engine.Platform;
 using Tallowmere.Engine.Scenes;
+using Tallowmere.Internal.Codebase.Runtime.Gameplay.HeroModule;
 using Tallowmere.Internal.Codebase.Runtime.Gameplay.InputModule;
 
 namespace Tallowmere.Internal.Codebase.Runtime.EducationModule;
@@ -27,11 +28,15 @@ public sealed class EducationMovementController : Component
     public EducationCharacter? EducationCharacter;
     public AudioSource? footstepAudioSource;
     public AudioClip? footstepClip;
+
+    /// <summary>The other takes of the footstep; each step plays one of these or <see cref="footstepClip"/>.</summary>
+    public AudioClip[] footstepVariations = [];
     public float pitchMin = 1.8f;
     public float pitchMax = 2.2f;
     public float stepInterval = 0.35f;
 
     private float lastStepTime;
+    private readonly FootstepTakes footstepTakes = new();
     private float noMoveTimer;
     private bool tutorialStepComplete;
     private bool isInit;
@@ -92,13 +97,13 @@ public sealed class EducationMovementController : Component
     private void PlayFootstep()
     {
         var now = (float)Time.Elapsed;
-        if (now - lastStepTime < stepInterval || footstepAudioSource is null || footstepClip is null)
+        if (now - lastStepTime < stepInterval || footstepAudioSource is null || footstepTakes.Next(footstepClip, footstepVariations, Host.Random) is not { } take)
         {
             return;
         }
 
         footstepAudioSource.Pitch = Host.Random.Range(pitchMin, pitchMax);
-        footstepAudioSource.PlayOneShot(footstepClip);
+        footstepAudioSource.PlayOneShot(take);
         lastStepTime = now;
     }
 

@@ -46,6 +46,9 @@ public sealed class Hero : Component
     public AudioClip? jumpPoofAudioClip;
     public AudioSource? footstepAudioSource;
     public AudioClip? footstepClip;
+
+    /// <summary>The other takes of the footstep; each step plays one of these or <see cref="footstepClip"/>.</summary>
+    public AudioClip[] footstepVariations = [];
     public float pitchMin = 1.8f;
     public float pitchMax = 2.2f;
     public float stepInterval = 0.35f;
@@ -54,6 +57,7 @@ public sealed class Hero : Component
     public Vector3 CollidedShoulderOffset = new(0f, -0.15f, 0f);
     private bool isDustPlaying;
     private float lastStepTime;
+    private readonly FootstepTakes footstepTakes = new();
     private HeroAnimationController? heroAnimationController;
     private JumpController? jumpController;
     private SurfaceDetector? surfaceDetector;
@@ -376,9 +380,9 @@ public sealed class Hero : Component
         var speed = heroConfig?.MovementSpeed ?? 3.5f;
         footstepAudioSource.Pitch = pitchMin + ((pitchMax - pitchMin) * Math.Clamp(characterController.Velocity.Length() / speed, 0f, 1f));
         var now = (float)Host.Time.Elapsed;
-        if (now - lastStepTime >= stepInterval && footstepClip is not null)
+        if (now - lastStepTime >= stepInterval && footstepTakes.Next(footstepClip, footstepVariations, Host.Random) is { } take)
         {
-            footstepAudioSource.PlayOneShot(footstepClip);
+            footstepAudioSource.PlayOneShot(take);
             lastStepTime = now;
         }
     }
