@@ -29,9 +29,10 @@ public abstract class ItemBase : Component, IItem
 
     /// <summary>
     /// How far above the place where it is laid an item first looks for what it rests on: more than the ground rises
-    /// within a drop's reach on the steepest slope a mouse stands on, and less than the lowest roof a mouse walks under.
+    /// within a drop's reach of a mouse on the steepest slope it stands on (about 0.19 m), and less than the lowest roof
+    /// a mouse fits under (its own height).
     /// </summary>
-    public const float SurfaceSearchHeight = 0.3f;
+    public const float SurfaceSearchHeight = 0.25f;
 
     private const float StartSettleDelay = 2.5f;
 
