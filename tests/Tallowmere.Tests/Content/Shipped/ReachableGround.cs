@@ -15,8 +15,11 @@ namespace Tallowmere.Tests.Content.Shipped;
 /// </summary>
 public sealed class ReachableGround
 {
-    /// <summary>How high the hero's jump takes its feet at the best frame rate, and a little more, so that nothing just out of reach is missed.</summary>
-    public const float JumpReach = 1.5f;
+    /// <summary>
+    /// How high the hero's jump takes its feet: about 1.47 m at 120 frames a second and a little more the faster the frames
+    /// come, so with room to spare, that nothing just out of reach is missed.
+    /// </summary>
+    public const float JumpReach = 1.6f;
 
     private const float Stride = 1f;
 
