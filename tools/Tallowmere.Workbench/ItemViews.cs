@@ -18,8 +18,9 @@ namespace Tallowmere.Workbench;
 
 /// <summary>
 /// The items as a player meets them, in the running game: every kind lying on the path before the stump,
-/// each held in the mouse's mouth from the player's camera and from close in front, a meal half eaten, and
-/// the nest's piles full and half full from the doorway and at a mouse's height.
+/// each held in the mouse's mouth from the player's camera and from close in front, a meal half eaten, a seed
+/// laid down on each raised place and on the nest's floor, and the nest's piles full and half full from the
+/// doorway and at a mouse's height.
 /// </summary>
 internal static class ItemViews
 {
@@ -45,6 +46,7 @@ internal static class ItemViews
         WriteGround(studio, hero, player, eye, folder);
         WriteMouths(studio, hero, mouth, player, eye, folder);
         WriteMeal(studio, hero, mouth, player, folder);
+        WriteRaised(studio, hero, mouth, player, eye, folder);
         WritePiles(studio, hero, player, eye, folder);
         Console.WriteLine($"The items on the ground, in the mouth and in the nest's piles in {folder}");
     }
@@ -165,6 +167,43 @@ internal static class ItemViews
         studio.Run(1f);
         Save(studio.Shoot(player, Width, Height, withInterface: true), folder, "meal-player.png", Width, Height);
         studio.Run(1.5f);
+    }
+
+    /// <summary>A seed laid down by the mouse on the big boulder, the fallen log, the oak's crotch and the nest's floor: from the player's camera, and close.</summary>
+    private static void WriteRaised(Studio studio, Hero hero, HeroItemController mouth, Camera player, Camera eye, string folder)
+    {
+        var crotch = new Vector2(MeadowItems.AppleBranch.X + 0.3f, MeadowItems.AppleBranch.Z);
+        var places = new (string Name, Vector2 At, float Heading)[] { ("boulder", MeadowPlaces.Rocks, 300f), ("log", MeadowPlaces.FallenLog, 152f), ("oak", crotch, 90f) };
+        foreach (var (name, at, heading) in places)
+        {
+            studio.Host.Physics.Raycast(new Vector3(at.X, 50f, at.Y), -Vector3.UnitY, 100f, out var top, ~LayerNames.Mask(Layers.Item, Layers.IgnoreRaycast));
+            hero.Transform.Position = top.Point + new Vector3(0f, 0.02f, 0f);
+            hero.Transform.EulerAngles = new Vector3(0f, heading, 0f);
+            WriteLaid(studio, hero, mouth, player, eye, folder, name, "Seed");
+        }
+
+        studio.Host.FindObjectOfType<TeleportService>()!.TeleportHeroInNest();
+        WriteLaid(studio, hero, mouth, player, eye, folder, "nest", "Toadstool");
+    }
+
+    private static void WriteLaid(Studio studio, Hero hero, HeroItemController mouth, Camera player, Camera eye, string folder, string name, string kind)
+    {
+        studio.Run(1.5f);
+        var item = Lay(studio, kind, hero.Transform.Position);
+        item.Transform.Position = hero.Transform.Position + (hero.Transform.Forward * 0.25f) + new Vector3(0f, ItemBase.GroundClearance, 0f);
+        studio.Run(0.1f);
+        mouth.OnPickup();
+        studio.Run(0.3f);
+        mouth.OnDrop();
+        studio.Run(1f);
+        Save(studio.Shoot(player, Width, Height, withInterface: true), folder, $"laid-{name}-player.png", Width, Height);
+        var laid = item.Transform.Position;
+        var side = new Vector3(hero.Transform.Forward.Z, 0f, -hero.Transform.Forward.X);
+        Aim(eye, laid + (side * 0.9f) + new Vector3(0f, 0.45f, 0f), laid);
+        Save(studio.Shoot(eye, Width, Height, withInterface: false), folder, $"laid-{name}-close.png", Width, Height);
+        Console.WriteLine($"A {kind} laid on the {name} by a mouse at {hero.Transform.Position} rests at {laid}.");
+        item.Destroy();
+        studio.Run(0.1f);
     }
 
     /// <summary>The nest with every pile full, then with every pile half full.</summary>

@@ -27,6 +27,7 @@ public static class ModelCatalog
         ("Tree", Tree.Build),
         ("TreeFar", Tree.BuildFar),
         ("TreeSketch", Tree.BuildSketch),
+        ("TreeWood", Tree.BuildWood),
         ("Bush", Bush.Build),
         ("BushFar", Bush.BuildFar),
         ("GiantToadstool", GiantToadstool.Build),

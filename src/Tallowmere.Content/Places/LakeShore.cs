@@ -19,7 +19,8 @@ public static class LakeShore
 
     private const int Segments = 72;
     private const float SearchStep = 0.05f;
-    private const float PostHeight = 1.2f;
+    /// <summary>Taller than any jump from the shore, so that no mouse stands on a post and drops something into the deep water beyond.</summary>
+    private const float PostHeight = 6f;
 
     private static readonly Lazy<float[]> DryEdge = new(() => Radii(depth: 0f));
     private static readonly Lazy<float[]> WadingEdge = new(() => Radii(WadingDepth));

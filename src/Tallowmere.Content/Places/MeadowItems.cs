@@ -2,7 +2,6 @@ using System.Numerics;
 using Tallowmere.Content.Items;
 using Tallowmere.Content.Models.Kit;
 using Tallowmere.Content.Models.Scenery;
-using Tallowmere.Engine.Physics;
 using Tallowmere.Engine.Scenes;
 using Tallowmere.Internal.Codebase.Runtime.Gameplay.ItemModule;
 
@@ -45,8 +44,6 @@ public static class MeadowItems
             var (kind, place) = Places[i];
             yield return Spawner(kind, place, Scatter.Scatter(i, 9) * 360f);
         }
-
-        yield return ApplePerch();
     }
 
     private static SceneObject Spawner(string kind, Vector3 place, float turn) => new($"{kind} Spawner")
@@ -64,21 +61,6 @@ public static class MeadowItems
             },
         },
     };
-
-    /// <summary>
-    /// A ledge of ground hidden in the wood of the oak's crotch, just under its floor: items settle by a ray
-    /// that meets only the ground, and without it the apple would fall through the tree to its roots.
-    /// </summary>
-    private static SceneObject ApplePerch()
-    {
-        var ledge = new Vector3(0.2f, 0.3f, 0.2f);
-        return new SceneObject("Apple Perch")
-        {
-            Layer = LayerNames.Of(Layers.Ground),
-            Position = AppleBranch - new Vector3(0f, 0.01f + (ledge.Y * 0.5f), 0f),
-            Components = { new BoxCollider { Size = ledge } },
-        };
-    }
 
     private static List<(string Kind, Vector3 Place)> Plan()
     {

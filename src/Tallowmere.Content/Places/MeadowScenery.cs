@@ -22,7 +22,7 @@ internal static class MeadowScenery
     public static IEnumerable<SceneObject> Build()
     {
         yield return Stump();
-        foreach (var tree in Ring("Tree", count: 46, from: 58f, to: 74f, channel: 1, far: "TreeFar", farFrom: 45f, sketch: "TreeSketch"))
+        foreach (var tree in Ring("Tree", count: 46, from: 58f, to: 74f, channel: 1, far: "TreeFar", farFrom: 45f, sketch: "TreeSketch", wood: "TreeWood"))
         {
             yield return tree;
         }
@@ -65,15 +65,18 @@ internal static class MeadowScenery
 
     private static SceneObject Stump() => Solid("Stump", new Vector3(0f, MeadowTerrain.HeightAt(0f, 0f), 0f), 0f, 1f, ModelCatalog.Get("Stump"));
 
-    /// <summary>A ring of big things round the edge; only the lowest graphics level's bias brings their <paramref name="sketch"/> into sight across the meadow.</summary>
-    private static IEnumerable<SceneObject> Ring(string model, int count, float from, float to, int channel, string far, float farFrom, string sketch)
+    /// <summary>
+    /// A ring of big things round the edge, solid only at their <paramref name="wood"/>; only the lowest graphics level's bias
+    /// brings their <paramref name="sketch"/> into sight across the meadow.
+    /// </summary>
+    private static IEnumerable<SceneObject> Ring(string model, int count, float from, float to, int channel, string far, float farFrom, string sketch, string wood)
     {
         for (var i = 0; i < count; i++)
         {
             var angle = (i + (0.6f * Place.Scatter(i, channel))) / count * MathF.Tau;
             var distance = from + ((to - from) * Place.Scatter(i, channel + 10));
             var at = new Vector2(MathF.Sin(angle), MathF.Cos(angle)) * distance;
-            yield return (Thing(model, i, channel, castsShadows: true, far, farFrom, drawDistance: 0f, solid: true) with { Sketch = sketch, SketchFrom = TreeSketchFrom }).At(at);
+            yield return (Thing(model, i, channel, castsShadows: true, far, farFrom, drawDistance: 0f, solid: true) with { Sketch = sketch, SketchFrom = TreeSketchFrom, Collider = wood }).At(at);
         }
     }
 

@@ -5,13 +5,23 @@ namespace Tallowmere.Content.Places;
 
 /// <summary>
 /// The lie of the land: gently rolling ground, flat by the stump, a lake hollow to the north-east,
-/// worn paths out from the stump, and a steep rim at the edge that the mouse cannot climb.
+/// worn paths out from the stump, and a rim at the edge whose last bank is too steep for the mouse to climb.
 /// </summary>
 internal static class MeadowShape
 {
     public const float Radius = 80f;
     public const float WaterLevel = -0.35f;
     public const float RimStart = 66f;
+
+    /// <summary>
+    /// Where the rim's last bank rises, steeper all the way up than a mouse can stand on, and how high: inside the ring of
+    /// trees and rock, so that the ring stands at its foot and the back woods on its top.
+    /// </summary>
+    public const float BankFoot = 74.5f;
+
+    public const float BankTop = 78.5f;
+
+    public const float BankHeight = 6f;
 
     public static readonly Vector2 Lake = new(34f, 30f);
     public const float LakeRadius = 13f;
@@ -47,7 +57,8 @@ internal static class MeadowShape
         var lake = 1f - SmoothStep(LakeRadius * 0.55f, LakeRadius * 1.25f, Vector2.Distance(new Vector2(x, z), Lake));
         height = Lerp(height, -1.6f, lake);
         var rim = SmoothStep(RimStart, Radius, distance);
-        return height + (rim * rim * 9f) - PuddleDips(x, z);
+        var bank = SmoothStep(BankFoot, BankTop, distance) * BankHeight;
+        return height + (rim * rim * 9f) + bank - PuddleDips(x, z);
     }
 
     /// <summary>The level of a puddle's water, which stands a little below the rim of its dip.</summary>

@@ -23,8 +23,11 @@ internal static class Tree
     /// <summary>The outline alone, for trees across the meadow at the lowest graphics level.</summary>
     public static Mesh BuildSketch() => Grow(clumpLeaves: 3, clumpDetail: false, coreSubdivisions: 0, outline: true).ToMesh("TreeSketch");
 
+    /// <summary>The trunk, roots and boughs without the crown: what is solid of a tree, so that nothing walks on its leaves.</summary>
+    public static Mesh BuildWood() => Grow(clumpLeaves: 0, clumpDetail: true, crown: false).ToMesh("TreeWood");
+
     /// <summary>The tree; an <paramref name="outline"/> has three-sided boughs and a five-sided trunk, which nobody sees across the meadow.</summary>
-    private static MeshBuilder Grow(int clumpLeaves, bool clumpDetail, int coreSubdivisions = 1, bool outline = false)
+    private static MeshBuilder Grow(int clumpLeaves, bool clumpDetail, int coreSubdivisions = 1, bool outline = false, bool crown = true)
     {
         var noise = new Noise(101);
         var builder = new MeshBuilder();
@@ -41,7 +44,7 @@ internal static class Tree
             boughEnds.Add((end, 2.1f + (0.5f * noise.Scatter(i, 7))));
         }
 
-        foreach (var (centre, radius) in CrownClumps(boughEnds, noise, clumpDetail))
+        foreach (var (centre, radius) in crown ? CrownClumps(boughEnds, noise, clumpDetail) : [])
         {
             var clump = LeafCluster.Make(radius, clumpLeaves, radius * 0.7f, 300 + (int)(centre.X * 10f) + (int)(centre.Z * 7f), ModelPalette.LeafDeep, ModelPalette.LeafSunlit, coreSubdivisions);
             builder.Add(clump, Matrix4x4.CreateTranslation(centre));

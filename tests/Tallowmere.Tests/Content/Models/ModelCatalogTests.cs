@@ -23,6 +23,7 @@ public sealed class ModelCatalogTests
         { "Tree", 10f, 14f, 4000 },
         { "TreeFar", 10f, 14f, 1500 },
         { "TreeSketch", 10f, 14f, 700 },
+        { "TreeWood", 7f, 12f, 1000 },
         { "Bush", 0.8f, 2.2f, 1500 },
         { "BushFar", 0.8f, 2.2f, 600 },
         { "GiantToadstool", 0.9f, 1.2f, 800 },

@@ -20,7 +20,7 @@ namespace Tallowmere.Tests.Gameplay.Items;
 
 /// <summary>
 /// The gameplay scene's own composition (its installers, entry, HUD and hero) on a flat floor, with the
-/// nest's piles and zone on a floor of their own and whatever else a test lays out, over a real save folder.
+/// nest as the game builds it, its room, piles and zone, and whatever else a test lays out, over a real save folder.
 /// </summary>
 internal sealed class ItemStage : IDisposable
 {
@@ -123,11 +123,11 @@ internal sealed class ItemStage : IDisposable
         Folder.Dispose();
     }
 
-    public static SceneObject Floor(Vector3 centre, float size = 40f) => new("Floor")
+    public static SceneObject Floor(Vector3 centre) => new("Floor")
     {
         Layer = LayerNames.Of(Layers.Ground),
         Position = centre - new Vector3(0f, 0.5f, 0f),
-        Components = { new BoxCollider { Size = new Vector3(size, 1f, size) } },
+        Components = { new BoxCollider { Size = new Vector3(40f, 1f, 40f) } },
     };
 
     private static IEnumerable<Func<SceneObject>> Scene()
@@ -156,8 +156,7 @@ internal sealed class ItemStage : IDisposable
         yield return () => teleports;
         yield return () => new SceneObject("GameplaySceneEntry") { Components = { new GameplaySceneEntry() } };
         yield return () => Floor(Vector3.Zero);
-        yield return () => Floor(NestPlace.Origin, size: 8f);
-        foreach (var thing in nest)
+        foreach (var thing in NestPlace.Build().Concat(nest).ToList())
         {
             yield return () => thing;
         }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tallowmere.Engine.Audio;
+using Tallowmere.Engine.Physics;
 using Tallowmere.Engine.Platform;
 using Tallowmere.Engine.Scenes;
 using Tallowmere.Internal.Codebase.Runtime.Gameplay.HeroModule;
@@ -10,6 +11,7 @@ namespace Tallowmere.Internal.Codebase.Runtime.EducationModule;
 /// <summary>
 /// The walk lesson: a forward push on the stick walks the mouse straight ahead until it is near the goal. A finger
 /// shows the gesture until the stick moves; left alone for long enough, the lesson ends by itself and puts the mouse there.
+/// The mouse keeps its feet on the ground as it walks, so that the meal and the sleep after the walk play on the grass.
 /// </summary>
 public sealed class EducationMovementController : Component
 {
@@ -17,6 +19,11 @@ public sealed class EducationMovementController : Component
     public static readonly Vector3 FallbackPosition = new(-80.577515f, -99.176f, 78.62603f);
 
     private const float WalkValue = 0.9f;
+
+    /// <summary>How far above and below its feet the mouse looks for the ground it walks on: more than a stride's rise or fall.</summary>
+    private const float GroundReach = 1f;
+
+    private static readonly int GroundMask = LayerNames.Mask(Layers.Ground);
 
     public Joystick? joystick;
     public SceneObject? fingerPointer;
@@ -73,6 +80,7 @@ public sealed class EducationMovementController : Component
         {
             noMoveTimer = 0f;
             hero.Position += hero.Forward * (moveSpeed * Time.Delta);
+            KeepOnGround(hero);
             Walk(WalkValue);
             PlayFootstep();
         }
@@ -89,6 +97,14 @@ public sealed class EducationMovementController : Component
         else if (noMoveTimer >= maxWaitTime)
         {
             Complete(automatic: true);
+        }
+    }
+
+    private void KeepOnGround(Transform mouse)
+    {
+        if (Host.Physics.Raycast(mouse.Position + (Vector3.UnitY * GroundReach), -Vector3.UnitY, GroundReach * 2f, out var hit, GroundMask, QueryTriggers.Ignore))
+        {
+            mouse.Position = mouse.Position with { Y = hit.Point.Y };
         }
     }
 

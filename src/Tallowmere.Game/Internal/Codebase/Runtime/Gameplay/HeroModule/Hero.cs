@@ -28,6 +28,12 @@ public sealed class Hero : Component
     private const float GroundTilt = 10f;
     private const float PuffLife = 0.3f;
 
+    /// <summary>
+    /// How far the mouse presses itself down each frame onto the top of what it climbs, where that is level enough to stand
+    /// on: it stands there, so that it can lay something down, eat or jump from the log's back or the oak's crotch.
+    /// </summary>
+    private const float WallCling = 0.03f;
+
     public CharacterController? characterController;
     public HeroAttack? heroAttack;
     public Transform? mouseModelView;
@@ -286,6 +292,11 @@ public sealed class Hero : Component
         if (MathF.Abs(input.Y) > DeadBand)
         {
             characterController!.Move(((Transform.Right * input.X) + (Transform.Forward * input.Y)) * config.MovementSpeed * Delta);
+        }
+
+        if (Vector3.Dot(Transform.Up, Vector3.UnitY) >= MathF.Cos(characterController!.SlopeLimit * MathF.PI / 180f))
+        {
+            characterController.Move(-Vector3.UnitY * WallCling);
         }
     }
 

@@ -10,7 +10,7 @@ using Tallowmere.Internal.Codebase.Runtime.Gameplay.StatsModule;
 namespace Tallowmere.Internal.Codebase.Runtime.Gameplay.ItemModule;
 
 /// <summary>
-/// A carriable item in the world, food or resource: it settles on the ground by a ray from above, keeps
+/// A carriable item in the world, food or resource: it settles on what lies under it by a ray from above, keeps
 /// its pose while it is held in the mouth, shows fireflies while the hero is a few metres away, and tells
 /// the spawner that made it when it is gone, so that the spawner grows another.
 /// </summary>
@@ -27,9 +27,17 @@ public abstract class ItemBase : Component, IItem
 
     public const float FireflyFurthest = 10f;
 
+    /// <summary>
+    /// How far above the place where it is laid an item first looks for what it rests on: more than the ground rises
+    /// within a drop's reach of a mouse on the steepest slope it stands on (about 0.19 m), and less than the lowest roof
+    /// a mouse fits under (its own height).
+    /// </summary>
+    public const float SurfaceSearchHeight = 0.25f;
+
     private const float StartSettleDelay = 2.5f;
 
-    private static readonly int GroundMask = LayerNames.Mask(Layers.Ground);
+    /// <summary>Whatever a mouse stands on holds what is laid on it: the ground, and the rocks, the log, the oak and the nest's floor.</summary>
+    public static readonly int RestingMask = LayerNames.Mask(Layers.Ground, Layers.Default);
 
     /// <summary>Played whenever the item settles on the ground.</summary>
     public ParticleEffect? SpawnEffect;
@@ -69,7 +77,11 @@ public abstract class ItemBase : Component, IItem
 
     public void SetSpawnerId(string spawnerId) => SpawnerId = spawnerId;
 
-    /// <summary>Drops the item onto the ground below it, found by a ray from <paramref name="maxDistance"/> above to as far below; it stays where it is when the ray finds nothing.</summary>
+    /// <summary>
+    /// Drops the item onto the surface under it, found by a ray from just above it to <paramref name="maxDistance"/> below;
+    /// an item below every surface comes up to the one a ray from <paramref name="maxDistance"/> above meets. It stays where
+    /// it is when neither ray finds anything.
+    /// </summary>
     public void SnapToGround(float maxDistance)
     {
         if (isPicked)
@@ -77,13 +89,28 @@ public abstract class ItemBase : Component, IItem
             return;
         }
 
-        var origin = Transform.Position + (Vector3.UnitY * maxDistance);
-        if (Host.Physics.Raycast(origin, -Vector3.UnitY, maxDistance * 2f, out var hit, GroundMask, QueryTriggers.Ignore))
+        if (FindRestingPlace(Transform.Position, maxDistance) is { } rest)
         {
-            Transform.Position = hit.Point + (Vector3.UnitY * GroundClearance);
+            Transform.Position = rest + (Vector3.UnitY * GroundClearance);
         }
 
         SpawnEffect?.Play();
+    }
+
+    /// <summary>
+    /// The surface an item laid at <paramref name="place"/> comes to rest on. The one under it comes first, so that a bough,
+    /// a cap or a roof over the place does not catch it on its way down.
+    /// </summary>
+    private Vector3? FindRestingPlace(Vector3 place, float maxDistance)
+    {
+        var below = place + (Vector3.UnitY * SurfaceSearchHeight);
+        if (Host.Physics.Raycast(below, -Vector3.UnitY, maxDistance + SurfaceSearchHeight, out var under, RestingMask, QueryTriggers.Ignore))
+        {
+            return under.Point;
+        }
+
+        var above = place + (Vector3.UnitY * maxDistance);
+        return Host.Physics.Raycast(above, -Vector3.UnitY, maxDistance * 2f, out var over, RestingMask, QueryTriggers.Ignore) ? over.Point : null;
     }
 
     /// <summary>Destroys the item and, if a registered spawner made it, has that spawner grow its next one.</summary>
