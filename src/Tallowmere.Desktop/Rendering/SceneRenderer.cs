@@ -25,8 +25,8 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly LitUniforms uniforms;
     private readonly ParticleRenderer particles;
 
-    // Thinning stretches with the level-of-detail bias, as the meshes it hands over to do.
-    private float lodBias = 1f;
+    // Thinning stretches with the list's detail scale, as the meshes it hands over to do.
+    private float detailScale = 1f;
     private readonly SkinUniforms shadowSkin;
 
     public SceneRenderer(GL gl)
@@ -172,7 +172,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         gl.Uniform1(uniforms.FogOn, settings.FogEnabled ? 1 : 0);
         SetVector(uniforms.FogColor, Linear(settings.FogColor ?? settings.SkyHorizon));
         gl.Uniform2(uniforms.FogRange, settings.FogStart, settings.FogEnd);
-        lodBias = Math.Max(settings.LodBias, 0.01f);
+        detailScale = list.DetailScale;
         gl.Uniform1(uniforms.Time, list.Time);
         gl.Uniform1(uniforms.ShadowsOn, shadows ? 1 : 0);
         gl.Uniform1(uniforms.ShadowTexel, 1f / Math.Max(list.Shadow.Resolution, 1));
@@ -280,7 +280,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         gl.Uniform1(uniforms.Thinning, thinning is null ? 0 : 1);
         if (thinning is { } t)
         {
-            gl.Uniform4(uniforms.ThinRange, t.ThinFrom * lodBias, t.ThinTo * lodBias, t.GoneFrom * lodBias, t.GoneTo * lodBias);
+            gl.Uniform4(uniforms.ThinRange, t.ThinFrom * detailScale, t.ThinTo * detailScale, t.GoneFrom * detailScale, t.GoneTo * detailScale);
             gl.Uniform1(uniforms.ThinShare, t.ThinShare);
         }
     }
