@@ -224,22 +224,49 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     /// <summary>
     /// Each see-through mesh lays down its depth first, then blends only its nearest surface: a ghost
-    /// building shows as one clear shell, not a tangle of its own inner faces.
+    /// building shows as one clear shell, not a tangle of its own inner faces. The depth is laid by the
+    /// depth-only shadow shader, unlit and a hair further back, so that the lit pass meets it as equal or nearer.
     /// </summary>
     private void DrawTransparent(ReadOnlySpan<RenderItem> items)
     {
+        if (items.IsEmpty)
+        {
+            return;
+        }
+
+        var view = frameList!.View.ViewProjection;
+        foreach (var program in (ReadOnlySpan<ShaderProgram>)[shadow, skinnedShadow])
+        {
+            gl.UseProgram(program.Handle);
+            SetMatrix(program.Location("shadowViewProjection"), view);
+        }
+
         for (var i = 0; i < items.Length; i++)
         {
-            var single = items.Slice(i, 1);
             gl.Disable(EnableCap.Blend);
             gl.ColorMask(false, false, false, false);
             gl.DepthMask(true);
-            DrawItems(single);
+            gl.Enable(EnableCap.PolygonOffsetFill);
+            gl.PolygonOffset(1f, 1f);
+            LayDepth(items[i]);
+            gl.Disable(EnableCap.PolygonOffsetFill);
             gl.Enable(EnableCap.Blend);
             gl.ColorMask(true, true, true, true);
             gl.DepthMask(false);
-            DrawItems(single);
+            uniforms = null;
+            DrawItems(items.Slice(i, 1));
         }
+    }
+
+    private void LayDepth(in RenderItem item)
+    {
+        var program = item.Skin is null ? shadow : skinnedShadow;
+        gl.UseProgram(program.Handle);
+        SetCulling(item.Material);
+        SetMatrix(program.Location("world"), item.World);
+        SetSkin(program.Location("skin[0]"), item.Skin);
+        var indices = meshes.Bind(item.Mesh);
+        gl.DrawElements(PrimitiveType.Triangles, indices, DrawElementsType.UnsignedInt, null);
     }
 
     // The inverse transpose keeps normals square to their surfaces under a stretch that is not the same on every axis.

@@ -22,8 +22,12 @@ internal static class SceneShaderSource
         uniform mat4 world;
         uniform mat4 normalMatrix;
         uniform mat4 viewProjection;
+
+        #ifdef TEXTURED
         uniform vec2 uvScale;
         uniform vec2 uvOffset;
+        out vec2 textureUv;
+        #endif
 
         #ifdef SKINNED
         layout(location = 4) in uvec4 bones;
@@ -46,7 +50,6 @@ internal static class SceneShaderSource
         out vec3 worldPosition;
         out vec3 worldNormal;
         out vec4 linearColor;
-        out vec2 textureUv;
 
         void main()
         {
@@ -69,7 +72,9 @@ internal static class SceneShaderSource
             worldPosition = placed.xyz;
             worldNormal = n;
             linearColor = vec4(pow(color.rgb, vec3(2.2)), color.a);
+        #ifdef TEXTURED
             textureUv = uv * uvScale + uvOffset;
+        #endif
 
         #ifdef SHADOWS
             // Pushed out along the normal, more where the sun grazes the surface, so a surface never shadows itself.
@@ -86,7 +91,6 @@ internal static class SceneShaderSource
         in vec3 worldPosition;
         in vec3 worldNormal;
         in vec4 linearColor;
-        in vec2 textureUv;
 
         uniform vec4 tint;
         uniform bool unlit;
@@ -102,6 +106,7 @@ internal static class SceneShaderSource
         uniform vec2 fogRange;
 
         #ifdef TEXTURED
+        in vec2 textureUv;
         uniform sampler2D albedo;
         #endif
 
