@@ -196,7 +196,7 @@ public sealed class RenderList
             Material = material,
             World = world,
             Distance = Vector3.Distance(View.Position, bounds.Center),
-            ReceivesShadows = renderer.ReceivesShadows && material.ReceivesShadows && !material.IsUnlit,
+            ReceivesShadows = renderer.ReceivesShadows && material.ReceivesShadows && !material.IsUnlit && WithinShadows(bounds),
             Skin = mesh.IsSkinned && renderer.SkinMatrices is { Length: > 0 } skin ? skin : null,
         };
         if (view.Intersects(bounds))
@@ -210,6 +210,9 @@ public sealed class RenderList
             casters.Add(item with { Mesh = ShadowMesh(renderer, mesh, lodDistance) });
         }
     }
+
+    // Every shadow has faded out by the shadow distance, so a thing wholly beyond it is drawn without looking any up.
+    private bool WithinShadows(BoundingBox bounds) => Shadow.Enabled && DistanceToBox(View.Position, bounds) < Shadow.Distance;
 
     // The box and the ground under it along the sun: where the caster's shadow can fall. A caster whose shadow
     // cannot reach the shadowed part of the view is left out, however much of the shadow map's box it fills.

@@ -161,6 +161,19 @@ public sealed class RenderListTests
     }
 
     [Theory]
+    [InlineData(10f, true)]
+    [InlineData(34f, true)] // its near side lies inside the shadow distance
+    [InlineData(40f, false)] // every shadow has faded out before it begins
+    public void Only_what_reaches_into_the_shadow_distance_looks_up_its_shadows(float distance, bool receives)
+    {
+        using var game = Start(Eye, Sun, () => Thing("Rock", new Vector3(0, 0, distance + 0.5f), Cube("Rock"), Stone));
+        game.Host.Rendering.Settings.ShadowDistance = 35f;
+        game.RunFrames(1);
+
+        Assert.Equal(receives, game.Host.Rendering.Frame.Opaque[0].ReceivesShadows);
+    }
+
+    [Theory]
     [InlineData(-5f, true)] // behind the camera, but its shadow falls into view
     [InlineData(-25f, false)] // behind the camera, and its shadow ends behind it too
     [InlineData(8f, true)]
