@@ -7,7 +7,7 @@ namespace Tallowmere.Workbench;
 
 /// <summary>
 /// A new player's education at the first-run graphics level, in the bench's window: the intro's three flights and then
-/// the lessons, from the first dialogue to the meal, played through as a player would. It moves on in frames of a
+/// the lessons, from the first dialogue to the last, played through as a player would. It moves on in frames of a
 /// sixtieth, so the flights and lessons take their own time whatever a frame costs, and every so often draws two
 /// frames and keeps the second, which the first has settled.
 /// </summary>
@@ -40,7 +40,8 @@ internal sealed class BenchEducation(BenchPlay play)
         controller.PickupButton!.Press();
         Advance(0.5f);
         controller.EatButton!.Press();
-        Advance(4.5f);
+        Steps(controller);
+        Dialogue(controller);
         return frames;
     }
 
