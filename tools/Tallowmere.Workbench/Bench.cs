@@ -11,7 +11,7 @@ namespace Tallowmere.Workbench;
 /// Measures the shipped game on this machine: the executable's start to its menu and its memory by then, then, in a shown window of
 /// 1280×720 with the real renderer and no frame cap, the first load of play, a frame with nothing drawn, the
 /// busiest view's triangles, a tour of the meadow's places at every graphics level, the meadow crowded ten times
-/// over, and trips between the menu and play. Progress goes to standard error; the figures, as one JSON object,
+/// over, trips between the menu and play, and then, in a game of its own, a new player's education. Progress goes to standard error; the figures, as one JSON object,
 /// are the last line of standard output.
 /// </summary>
 internal sealed class Bench
