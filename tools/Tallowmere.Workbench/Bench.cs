@@ -11,7 +11,7 @@ namespace Tallowmere.Workbench;
 /// Measures the shipped game on this machine: the executable's start to its menu and its memory by then, then, in a shown window of
 /// 1280×720 with the real renderer and no frame cap, the first load of play, a frame with nothing drawn, the
 /// busiest view's triangles, a tour of the meadow's places at every graphics level, the meadow crowded ten times
-/// over, and trips between the menu and play. Progress goes to standard error; the figures, as one JSON object,
+/// over, trips between the menu and play, and then, in a game of its own, a new player's education. Progress goes to standard error; the figures, as one JSON object,
 /// are the last line of standard output.
 /// </summary>
 internal sealed class Bench
@@ -63,6 +63,7 @@ internal sealed class Bench
             Directory.Delete(dataFolder, recursive: true);
         }
 
+        MeasureEducation();
         Progress($"done; the peak with the crowd was {PeakMegabytes():F0} MB");
         Console.Out.WriteLine(figures.ToJson());
     }
@@ -173,6 +174,24 @@ internal sealed class Bench
 
         Progress($"{simulation.Count} frames walked undrawn: median {BenchFigures.Median(simulation):F2} ms, 99th percentile {BenchFigures.Percentile(simulation, 99):F2} ms; most allocated in a drawn frame {allocated.Max():N0} bytes");
         return simulation;
+    }
+
+    /// <summary>A new player's first minutes, in a game of its own over an empty data folder, so at the first-run graphics level.</summary>
+    private void MeasureEducation()
+    {
+        Progress("a new player's education: the intro's flights and the lessons");
+        var dataFolder = Directory.CreateTempSubdirectory("tallowmere-bench-").FullName;
+        try
+        {
+            using var play = BenchPlay.Start(dataFolder);
+            var frames = new BenchEducation(play).Play();
+            figures.Add("frame_ms_education", BenchFigures.Median(frames));
+            Progress($"{frames.Count} frames drawn through the education: median {BenchFigures.Median(frames):F1} ms, 90th percentile {BenchFigures.Percentile(frames, 90):F1} ms");
+        }
+        finally
+        {
+            Directory.Delete(dataFolder, recursive: true);
+        }
     }
 
     private void MeasureCrowd(BenchPlay play, List<double> simulation)

@@ -12,6 +12,7 @@ using Tallowmere.Engine.Injection;
 using Tallowmere.Engine.Localization;
 using Tallowmere.Engine.Rendering;
 using Tallowmere.Engine.Scenes;
+using Tallowmere.Internal.Codebase;
 using Tallowmere.Internal.Codebase.Runtime.AudioSourceLogic;
 using Tallowmere.Internal.Codebase.Runtime.EducationModule;
 using Tallowmere.Internal.Codebase.Runtime.Gameplay.HeroModule;
@@ -59,6 +60,7 @@ public static partial class EducationScene
         return
         [
             new SceneObject("SceneContext") { Components = { new SceneContext() } },
+            new SceneObject("GraphicsLevel") { Components = { new SavedGraphicsLevel() } },
             new SceneObject("AudioSourceRepository") { Components = { new AudioSourceRepository() } },
             sounds.Host,
             new SceneObject("Sun") { EulerAngles = new Vector3(38f, 205f, 0f), Components = { new Light() } },

@@ -26,7 +26,7 @@ public sealed class ImageRenderer : IImageRenderer, IDisposable
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
-        rendering.Build(list, camera, (float)width / height);
+        rendering.Build(list, camera, (float)width / height, height);
         var framebuffer = target.Prepare(width, height, rendering.Settings.Multisampling);
         gl.Enable(EnableCap.Multisample);
         scene.Draw(list, framebuffer, width, height, drawSky: !transparentBackground);

@@ -1,9 +1,10 @@
 namespace Tallowmere.Desktop.Rendering;
 
-/// <summary>The lit shader's uniform locations, looked up once.</summary>
+/// <summary>One compiled lit shader and its uniform locations, looked up once; those of features it lacks are -1, which GL ignores.</summary>
 internal sealed class LitUniforms(ShaderProgram program)
 {
-    public readonly SkinUniforms Skin = new(program);
+    public readonly ShaderProgram Program = program;
+    public readonly int Skin = program.Location("skin[0]");
     public readonly int World = program.Location("world");
     public readonly int NormalMatrix = program.Location("normalMatrix");
     public readonly int ViewProjection = program.Location("viewProjection");
@@ -12,11 +13,8 @@ internal sealed class LitUniforms(ShaderProgram program)
     public readonly int UvScale = program.Location("uvScale");
     public readonly int UvOffset = program.Location("uvOffset");
     public readonly int Tint = program.Location("tint");
-    public readonly int Textured = program.Location("textured");
     public readonly int Unlit = program.Location("unlit");
     public readonly int Blended = program.Location("blended");
-    public readonly int ReceivesShadows = program.Location("receivesShadows");
-    public readonly int ShadowsOn = program.Location("shadowsOn");
     public readonly int ShadowTexel = program.Location("shadowTexel");
     public readonly int ShadowDistance = program.Location("shadowDistance");
     public readonly int SunDirection = program.Location("sunDirection");
@@ -28,9 +26,11 @@ internal sealed class LitUniforms(ShaderProgram program)
     public readonly int FogOn = program.Location("fogOn");
     public readonly int FogColor = program.Location("fogColor");
     public readonly int FogRange = program.Location("fogRange");
-    public readonly int Thinning = program.Location("thinning");
     public readonly int Sway = program.Location("sway");
     public readonly int Time = program.Location("time");
     public readonly int ThinRange = program.Location("thinRange");
     public readonly int ThinShare = program.Location("thinShare");
+
+    /// <summary>The renderer's count of the frame whose camera, light and fog this shader was last given.</summary>
+    public int Frame { get; set; } = -1;
 }

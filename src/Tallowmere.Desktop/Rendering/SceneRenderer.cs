@@ -15,36 +15,38 @@ public sealed unsafe class SceneRenderer : IDisposable
     private const float NormalOffsetTexels = 1.5f;
 
     private readonly GL gl;
-    private readonly ShaderProgram lit;
     private readonly ShaderProgram shadow;
+    private readonly ShaderProgram skinnedShadow;
     private readonly ShaderProgram sky;
     private readonly MeshBufferCache meshes;
     private readonly SceneTextureCache textures;
     private readonly ShadowMap shadowMap;
     private readonly uint emptyVertexArray;
-    private readonly LitUniforms uniforms;
+    private readonly LitPrograms lit;
     private readonly ParticleRenderer particles;
 
-    // Thinning stretches with the level-of-detail bias, as the meshes it hands over to do.
-    private float lodBias = 1f;
-    private readonly SkinUniforms shadowSkin;
+    // Thinning stretches with the list's detail scale, as the meshes it hands over to do.
+    private float detailScale = 1f;
+
+    // The lit shader in use, or none when another has been used since; and the count of frames drawn, by which each
+    // lit shader knows whether it has this frame's camera, light and fog yet.
+    private LitUniforms? uniforms;
+    private int frame;
+    private RenderList? frameList;
+    private bool frameShadows;
 
     public SceneRenderer(GL gl)
     {
         this.gl = gl;
-        lit = new ShaderProgram(gl, "lit", SceneShaderSource.LitVertex, SceneShaderSource.LitFragment);
         shadow = new ShaderProgram(gl, "shadow", SceneShaderSource.ShadowVertex, SceneShaderSource.ShadowFragment);
+        skinnedShadow = new ShaderProgram(gl, "skinned shadow", SceneShaderSource.WithFeatures(SceneShaderSource.ShadowVertex, ["SKINNED"]), SceneShaderSource.ShadowFragment);
         sky = new ShaderProgram(gl, "sky", SceneShaderSource.SkyVertex, SceneShaderSource.SkyFragment);
         meshes = new MeshBufferCache(gl);
         textures = new SceneTextureCache(gl);
         shadowMap = new ShadowMap(gl);
         emptyVertexArray = GlObjects.Made(GlObjectKind.VertexArray, gl.GenVertexArray());
-        uniforms = new LitUniforms(lit);
-        shadowSkin = new SkinUniforms(shadow);
+        lit = new LitPrograms(gl);
         particles = new ParticleRenderer(gl);
-        gl.UseProgram(lit.Handle);
-        gl.Uniform1(lit.Location("albedo"), 0);
-        gl.Uniform1(lit.Location("shadowMap"), 1);
     }
 
     /// <summary>Meshes with a copy on the GPU now.</summary>
@@ -57,6 +59,8 @@ public sealed unsafe class SceneRenderer : IDisposable
     public void Draw(RenderList list, uint framebuffer, int width, int height, bool drawSky = true)
     {
         meshes.NextFrame();
+        frame++;
+        uniforms = null;
         gl.FrontFace(FrontFaceDirection.CW);
         gl.CullFace(TriangleFace.Back);
         gl.DepthFunc(DepthFunction.Less);
@@ -80,8 +84,10 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
 
         gl.Enable(EnableCap.DepthTest);
-        gl.UseProgram(lit.Handle);
-        SetFrameUniforms(list, shadows);
+        frameList = list;
+        frameShadows = shadows;
+        detailScale = list.DetailScale;
+        uniforms = null;
         gl.Disable(EnableCap.Blend);
         DrawItems(list.Opaque);
 
@@ -96,6 +102,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         gl.Disable(EnableCap.CullFace);
         gl.Disable(EnableCap.DepthTest);
         gl.BindVertexArray(0);
+        frameList = null;
     }
 
     public void Dispose()
@@ -108,6 +115,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         GlObjects.Deleted(GlObjectKind.VertexArray);
         lit.Dispose();
         shadow.Dispose();
+        skinnedShadow.Dispose();
         sky.Dispose();
     }
 
@@ -123,14 +131,23 @@ public sealed unsafe class SceneRenderer : IDisposable
         // Pushed back by the slope of each triangle as the sun sees it: steep faces need more to stay out of their own shadow.
         gl.Enable(EnableCap.PolygonOffsetFill);
         gl.PolygonOffset(1.5f, 2f);
+        gl.UseProgram(skinnedShadow.Handle);
+        SetMatrix(skinnedShadow.Location("shadowViewProjection"), list.Shadow.ViewProjection);
         gl.UseProgram(shadow.Handle);
         SetMatrix(shadow.Location("shadowViewProjection"), list.Shadow.ViewProjection);
-        var worldLocation = shadow.Location("world");
+        var current = shadow;
         foreach (ref readonly var item in list.ShadowCasters)
         {
+            var program = item.Skin is null ? shadow : skinnedShadow;
+            if (program != current)
+            {
+                current = program;
+                gl.UseProgram(program.Handle);
+            }
+
             SetCulling(item.Material);
-            SetMatrix(worldLocation, item.World);
-            SetSkin(shadowSkin, item.Skin);
+            SetMatrix(program.Location("world"), item.World);
+            SetSkin(program.Location("skin[0]"), item.Skin);
             var indices = meshes.Bind(item.Mesh);
             gl.DrawElements(PrimitiveType.Triangles, indices, DrawElementsType.UnsignedInt, null);
         }
@@ -138,6 +155,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         gl.Disable(EnableCap.PolygonOffsetFill);
     }
 
+    // Drawn first over every pixel without a depth test: with multisampling, a depth test per sample would cost more than the shading it spares.
     private void DrawSky(RenderList list)
     {
         gl.Disable(EnableCap.DepthTest);
@@ -158,8 +176,10 @@ public sealed unsafe class SceneRenderer : IDisposable
         gl.DepthMask(true);
     }
 
-    private void SetFrameUniforms(RenderList list, bool shadows)
+    /// <summary>Gives the lit shader in use the frame's camera, light and fog.</summary>
+    private void SetFrameUniforms(RenderList list)
     {
+        var uniforms = this.uniforms!;
         var settings = list.Settings;
         SetMatrix(uniforms.ViewProjection, list.View.ViewProjection);
         SetMatrix(uniforms.ShadowViewProjection, list.Shadow.ViewProjection);
@@ -172,9 +192,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         gl.Uniform1(uniforms.FogOn, settings.FogEnabled ? 1 : 0);
         SetVector(uniforms.FogColor, Linear(settings.FogColor ?? settings.SkyHorizon));
         gl.Uniform2(uniforms.FogRange, settings.FogStart, settings.FogEnd);
-        lodBias = Math.Max(settings.LodBias, 0.01f);
         gl.Uniform1(uniforms.Time, list.Time);
-        gl.Uniform1(uniforms.ShadowsOn, shadows ? 1 : 0);
         gl.Uniform1(uniforms.ShadowTexel, 1f / Math.Max(list.Shadow.Resolution, 1));
         gl.Uniform1(uniforms.ShadowNormalOffset, list.Shadow.TexelSize * NormalOffsetTexels);
         gl.Uniform1(uniforms.ShadowDistance, Math.Max(list.Shadow.Distance, 1e-3f));
@@ -188,16 +206,17 @@ public sealed unsafe class SceneRenderer : IDisposable
         Material? current = null;
         foreach (ref readonly var item in items)
         {
-            if (item.Material != current)
+            var program = lit.Get(FeaturesOf(item));
+            if (item.Material != current || program != uniforms)
             {
                 current = item.Material;
+                Use(program);
                 SetMaterial(current);
             }
 
-            SetMatrix(uniforms.World, item.World);
-            SetMatrix(uniforms.NormalMatrix, NormalMatrix(item.World));
-            gl.Uniform1(uniforms.ReceivesShadows, item.ReceivesShadows ? 1 : 0);
-            SetSkin(uniforms.Skin, item.Skin);
+            SetMatrix(program.World, item.World);
+            SetMatrix(program.NormalMatrix, NormalMatrix(item.World));
+            SetSkin(program.Skin, item.Skin);
             var indices = meshes.Bind(item.Mesh);
             gl.DrawElements(PrimitiveType.Triangles, indices, DrawElementsType.UnsignedInt, null);
         }
@@ -205,29 +224,86 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     /// <summary>
     /// Each see-through mesh lays down its depth first, then blends only its nearest surface: a ghost
-    /// building shows as one clear shell, not a tangle of its own inner faces.
+    /// building shows as one clear shell, not a tangle of its own inner faces. The depth is laid by the
+    /// depth-only shadow shader, unlit and a hair further back, so that the lit pass meets it as equal or nearer.
     /// </summary>
     private void DrawTransparent(ReadOnlySpan<RenderItem> items)
     {
+        if (items.IsEmpty)
+        {
+            return;
+        }
+
+        var view = frameList!.View.ViewProjection;
+        foreach (var program in (ReadOnlySpan<ShaderProgram>)[shadow, skinnedShadow])
+        {
+            gl.UseProgram(program.Handle);
+            SetMatrix(program.Location("shadowViewProjection"), view);
+        }
+
         for (var i = 0; i < items.Length; i++)
         {
-            var single = items.Slice(i, 1);
             gl.Disable(EnableCap.Blend);
             gl.ColorMask(false, false, false, false);
             gl.DepthMask(true);
-            DrawItems(single);
+            gl.Enable(EnableCap.PolygonOffsetFill);
+            gl.PolygonOffset(1f, 1f);
+            LayDepth(items[i]);
+            gl.Disable(EnableCap.PolygonOffsetFill);
             gl.Enable(EnableCap.Blend);
             gl.ColorMask(true, true, true, true);
             gl.DepthMask(false);
-            DrawItems(single);
+            uniforms = null;
+            DrawItems(items.Slice(i, 1));
         }
+    }
+
+    private void LayDepth(in RenderItem item)
+    {
+        var program = item.Skin is null ? shadow : skinnedShadow;
+        gl.UseProgram(program.Handle);
+        SetCulling(item.Material);
+        SetMatrix(program.Location("world"), item.World);
+        SetSkin(program.Location("skin[0]"), item.Skin);
+        var indices = meshes.Bind(item.Mesh);
+        gl.DrawElements(PrimitiveType.Triangles, indices, DrawElementsType.UnsignedInt, null);
     }
 
     // The inverse transpose keeps normals square to their surfaces under a stretch that is not the same on every axis.
     private static Matrix4x4 NormalMatrix(Matrix4x4 world) => Matrix4x4.Invert(world, out var inverse) ? Matrix4x4.Transpose(inverse) : world;
 
+    private LitFeatures FeaturesOf(in RenderItem item)
+    {
+        var material = item.Material;
+        var features = LitFeatures.None;
+        features |= item.Skin is null ? LitFeatures.None : LitFeatures.Skinned;
+        features |= material.Sway > 0f ? LitFeatures.Sway : LitFeatures.None;
+        features |= frameShadows && item.ReceivesShadows ? LitFeatures.Shadows : LitFeatures.None;
+        features |= material.Texture is null ? LitFeatures.None : LitFeatures.Textured;
+        features |= material.Thinning is null ? LitFeatures.None : LitFeatures.Thinned;
+        return features;
+    }
+
+    /// <summary>Makes <paramref name="program"/> the lit shader in use, giving it the frame's camera, light and fog the first time in a frame.</summary>
+    private void Use(LitUniforms program)
+    {
+        if (program == uniforms)
+        {
+            return;
+        }
+
+        uniforms = program;
+        gl.UseProgram(program.Program.Handle);
+        if (program.Frame != frame)
+        {
+            program.Frame = frame;
+            SetFrameUniforms(frameList!);
+        }
+    }
+
     private void SetMaterial(Material material)
     {
+        var uniforms = this.uniforms!;
         SetCulling(material);
         var tint = material.Tint;
         var linear = Linear(tint);
@@ -238,7 +314,6 @@ public sealed unsafe class SceneRenderer : IDisposable
         gl.Uniform1(uniforms.Sway, material.Sway);
         gl.Uniform2(uniforms.UvScale, material.TextureScale.X, material.TextureScale.Y);
         gl.Uniform2(uniforms.UvOffset, material.TextureOffset.X, material.TextureOffset.Y);
-        gl.Uniform1(uniforms.Textured, material.Texture is null ? 0 : 1);
         if (material.Texture is not null)
         {
             textures.Bind(material.Texture);
@@ -257,9 +332,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
-    private void SetSkin(in SkinUniforms skin, Matrix4x4[]? matrices)
+    private void SetSkin(int location, Matrix4x4[]? matrices)
     {
-        gl.Uniform1(skin.Skinned, matrices is null ? 0 : 1);
         if (matrices is null)
         {
             return;
@@ -267,7 +341,7 @@ public sealed unsafe class SceneRenderer : IDisposable
 
         fixed (Matrix4x4* first = matrices)
         {
-            gl.UniformMatrix4(skin.Matrices, (uint)Math.Min(matrices.Length, MeshRenderer.MaxBones), false, (float*)first);
+            gl.UniformMatrix4(location, (uint)Math.Min(matrices.Length, MeshRenderer.MaxBones), false, (float*)first);
         }
     }
 
@@ -277,10 +351,10 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     private void SetThinning(DistanceThinning? thinning)
     {
-        gl.Uniform1(uniforms.Thinning, thinning is null ? 0 : 1);
+        var uniforms = this.uniforms!;
         if (thinning is { } t)
         {
-            gl.Uniform4(uniforms.ThinRange, t.ThinFrom * lodBias, t.ThinTo * lodBias, t.GoneFrom * lodBias, t.GoneTo * lodBias);
+            gl.Uniform4(uniforms.ThinRange, t.ThinFrom * detailScale, t.ThinTo * detailScale, t.GoneFrom * detailScale, t.GoneTo * detailScale);
             gl.Uniform1(uniforms.ThinShare, t.ThinShare);
         }
     }

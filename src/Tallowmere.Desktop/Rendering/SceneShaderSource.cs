@@ -7,25 +7,11 @@ namespace Tallowmere.Desktop.Rendering;
 /// </summary>
 internal static class SceneShaderSource
 {
-    /// <summary>Bones and weights per vertex, and the pose that blends the bones' moves; shared by the lit and the shadow shader.</summary>
-    private const string Skinning = """
-        layout(location = 4) in uvec4 bones;
-        layout(location = 5) in vec4 weights;
-        uniform mat4 skin[48];
-        uniform bool skinned;
-
-        mat4 Pose()
-        {
-            if (!skinned)
-            {
-                return mat4(1.0);
-            }
-
-            return skin[bones.x] * weights.x + skin[bones.y] * weights.y + skin[bones.z] * weights.z + skin[bones.w] * weights.w;
-        }
-
-        """;
-
+    /// <summary>
+    /// The lit shaders, written once with a part for each feature, and compiled for each set of features that a draw
+    /// needs: a software renderer runs both sides of every branch, so a feature switched off by a uniform would still
+    /// cost all its work. The features are defined as SKINNED, SWAY, SHADOWS, TEXTURED and THINNED.
+    /// </summary>
     public const string LitVertex = """
         #version 330 core
         layout(location = 0) in vec3 position;
@@ -33,47 +19,69 @@ internal static class SceneShaderSource
         layout(location = 2) in vec4 color;
         layout(location = 3) in vec2 uv;
 
-        """ + Skinning + """
-
         uniform mat4 world;
         uniform mat4 normalMatrix;
         uniform mat4 viewProjection;
+
+        #ifdef TEXTURED
+        uniform vec2 uvScale;
+        uniform vec2 uvOffset;
+        out vec2 textureUv;
+        #endif
+
+        #ifdef SKINNED
+        layout(location = 4) in uvec4 bones;
+        layout(location = 5) in vec4 weights;
+        uniform mat4 skin[48];
+        #endif
+
+        #ifdef SWAY
+        uniform float sway;
+        uniform float time;
+        #endif
+
+        #ifdef SHADOWS
         uniform mat4 shadowViewProjection;
         uniform vec3 sunDirection;
         uniform float shadowNormalOffset;
-        uniform vec2 uvScale;
-        uniform vec2 uvOffset;
-        uniform float sway;
-        uniform float time;
+        out vec3 shadowCoord;
+        #endif
 
         out vec3 worldPosition;
         out vec3 worldNormal;
         out vec4 linearColor;
-        out vec2 textureUv;
-        out vec3 shadowCoord;
 
         void main()
         {
-            mat4 pose = Pose();
+        #ifdef SKINNED
+            mat4 pose = skin[bones.x] * weights.x + skin[bones.y] * weights.y + skin[bones.z] * weights.z + skin[bones.w] * weights.w;
             vec4 placed = world * (pose * vec4(position, 1.0));
-            if (sway > 0.0)
-            {
-                // Slow gusts roll across the meadow and each place flutters a little on its own; tips move most.
-                float gust = 0.6 + 0.4 * sin(time * 0.6 + placed.x * 0.08 + placed.z * 0.05);
-                float phase = time * 1.9 + placed.x * 0.45 + placed.z * 0.31;
-                placed.xz += vec2(sin(phase), 0.6 * cos(phase * 0.77 + 1.3)) * gust * sway * uv.y * uv.y;
-            }
-
             vec3 n = normalize(mat3(normalMatrix) * (mat3(pose) * normal));
+        #else
+            vec4 placed = world * vec4(position, 1.0);
+            vec3 n = normalize(mat3(normalMatrix) * normal);
+        #endif
+
+        #ifdef SWAY
+            // Slow gusts roll across the meadow and each place flutters a little on its own; tips move most.
+            float gust = 0.6 + 0.4 * sin(time * 0.6 + placed.x * 0.08 + placed.z * 0.05);
+            float phase = time * 1.9 + placed.x * 0.45 + placed.z * 0.31;
+            placed.xz += vec2(sin(phase), 0.6 * cos(phase * 0.77 + 1.3)) * gust * sway * uv.y * uv.y;
+        #endif
+
             worldPosition = placed.xyz;
             worldNormal = n;
             linearColor = vec4(pow(color.rgb, vec3(2.2)), color.a);
+        #ifdef TEXTURED
             textureUv = uv * uvScale + uvOffset;
+        #endif
 
+        #ifdef SHADOWS
             // Pushed out along the normal, more where the sun grazes the surface, so a surface never shadows itself.
             float grazing = 1.0 - clamp(dot(n, -sunDirection), 0.0, 1.0);
             vec3 pushed = placed.xyz + n * shadowNormalOffset * (0.5 + grazing);
             shadowCoord = (shadowViewProjection * vec4(pushed, 1.0)).xyz * 0.5 + 0.5;
+        #endif
             gl_Position = viewProjection * placed;
         }
         """;
@@ -83,19 +91,10 @@ internal static class SceneShaderSource
         in vec3 worldPosition;
         in vec3 worldNormal;
         in vec4 linearColor;
-        in vec2 textureUv;
-        in vec3 shadowCoord;
 
-        uniform sampler2D albedo;
-        uniform sampler2DShadow shadowMap;
         uniform vec4 tint;
-        uniform bool textured;
         uniform bool unlit;
         uniform bool blended;
-        uniform bool receivesShadows;
-        uniform bool shadowsOn;
-        uniform float shadowTexel;
-        uniform float shadowDistance;
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
         uniform vec3 ambientSky;
@@ -105,9 +104,23 @@ internal static class SceneShaderSource
         uniform bool fogOn;
         uniform vec3 fogColor;
         uniform vec2 fogRange;
-        uniform bool thinning;
+
+        #ifdef TEXTURED
+        in vec2 textureUv;
+        uniform sampler2D albedo;
+        #endif
+
+        #ifdef SHADOWS
+        in vec3 shadowCoord;
+        uniform sampler2DShadow shadowMap;
+        uniform float shadowTexel;
+        uniform float shadowDistance;
+        #endif
+
+        #ifdef THINNED
         uniform vec4 thinRange;
         uniform float thinShare;
+        #endif
 
         out vec4 fragmentColor;
 
@@ -127,7 +140,8 @@ internal static class SceneShaderSource
         // Four bilinear comparisons, each of four texels, spread over three texels: as soft as nine lookups for under half the work.
         float SunVisibility(float distanceToEye)
         {
-            if (!shadowsOn || !receivesShadows || any(lessThan(shadowCoord, vec3(0.0))) || any(greaterThan(shadowCoord, vec3(1.0))))
+        #ifdef SHADOWS
+            if (any(lessThan(shadowCoord, vec3(0.0))) || any(greaterThan(shadowCoord, vec3(1.0))))
             {
                 return 1.0;
             }
@@ -144,28 +158,27 @@ internal static class SceneShaderSource
             // Faded out before the edge of the map, so the end of the shadows is never a line.
             float fade = clamp((distanceToEye - shadowDistance * 0.8) / (shadowDistance * 0.2), 0.0, 1.0);
             return mix(lit / 4.0, 1.0, fade);
-        }
-
-        // The share of ranked detail kept at this distance: all near by, a part further out, none far away.
-        bool ThinnedOut(float distanceToEye)
-        {
-            float keep = mix(1.0, thinShare, smoothstep(thinRange.x, thinRange.y, distanceToEye)) * (1.0 - smoothstep(thinRange.z, thinRange.w, distanceToEye));
-            return linearColor.a >= keep;
+        #else
+            return 1.0;
+        #endif
         }
 
         void main()
         {
-            if (thinning && ThinnedOut(length(cameraPosition - worldPosition)))
+        #ifdef THINNED
+            // The share of ranked detail kept at this distance: all near by, a part further out, none far away.
+            float keep = mix(1.0, thinShare, smoothstep(thinRange.x, thinRange.y, length(cameraPosition - worldPosition))) * (1.0 - smoothstep(thinRange.z, thinRange.w, length(cameraPosition - worldPosition)));
+            if (linearColor.a >= keep)
             {
                 discard;
             }
+        #endif
 
             vec4 surface = linearColor * tint;
-            if (textured)
-            {
-                vec4 picture = texture(albedo, textureUv);
-                surface *= vec4(picture.a > 0.0 ? pow(picture.rgb / picture.a, vec3(2.2)) : vec3(0.0), picture.a);
-            }
+        #ifdef TEXTURED
+            vec4 picture = texture(albedo, textureUv);
+            surface *= vec4(picture.a > 0.0 ? pow(picture.rgb / picture.a, vec3(2.2)) : vec3(0.0), picture.a);
+        #endif
 
             vec3 toEye = cameraPosition - worldPosition;
             float distanceToEye = length(toEye);
@@ -195,17 +208,27 @@ internal static class SceneShaderSource
         }
         """;
 
+    /// <summary>Depth alone, as the sun sees it; compiled with SKINNED for the meshes that bones move.</summary>
     public const string ShadowVertex = """
         #version 330 core
         layout(location = 0) in vec3 position;
-
-        """ + Skinning + """
         uniform mat4 world;
         uniform mat4 shadowViewProjection;
 
+        #ifdef SKINNED
+        layout(location = 4) in uvec4 bones;
+        layout(location = 5) in vec4 weights;
+        uniform mat4 skin[48];
+        #endif
+
         void main()
         {
-            gl_Position = shadowViewProjection * (world * (Pose() * vec4(position, 1.0)));
+        #ifdef SKINNED
+            mat4 pose = skin[bones.x] * weights.x + skin[bones.y] * weights.y + skin[bones.z] * weights.z + skin[bones.w] * weights.w;
+            gl_Position = shadowViewProjection * (world * (pose * vec4(position, 1.0)));
+        #else
+            gl_Position = shadowViewProjection * (world * vec4(position, 1.0));
+        #endif
         }
         """;
 
@@ -215,6 +238,13 @@ internal static class SceneShaderSource
         {
         }
         """;
+
+    /// <summary>A shader's source with <paramref name="features"/> defined after its version line.</summary>
+    public static string WithFeatures(string source, IEnumerable<string> features)
+    {
+        var versionEnd = source.IndexOf('\n', StringComparison.Ordinal) + 1;
+        return source[..versionEnd] + string.Concat(features.Select(feature => $"#define {feature}\n")) + source[versionEnd..];
+    }
 
     /// <summary>One triangle that covers the screen; each pixel works out where it looks and colours the sky there.</summary>
     public const string SkyVertex = """

@@ -44,7 +44,7 @@ public sealed class MeshRenderer : Component
     /// <summary>Lighter meshes by distance, nearest first; empty draws <see cref="Mesh"/> at every distance.</summary>
     public MeshLod[] Lods { get; set; } = [];
 
-    /// <summary>Beyond this many metres (scaled by the LOD bias) nothing is drawn; 0 draws at any distance. Thins grass and small things far away.</summary>
+    /// <summary>Beyond this many metres (scaled by the detail scale) nothing is drawn; 0 draws at any distance. Thins grass and small things far away.</summary>
     public float DrawDistance { get; set; }
 
     /// <summary>
@@ -98,9 +98,9 @@ public sealed class MeshRenderer : Component
     }
 
     /// <summary>The mesh to draw at <paramref name="distance"/> metres, or null when it is beyond the draw distance.</summary>
-    public Mesh? MeshAt(float distance, float lodBias)
+    public Mesh? MeshAt(float distance, float detailScale)
     {
-        var level = LevelAt(distance, lodBias);
+        var level = LevelAt(distance, detailScale);
         return level switch
         {
             Beyond => null,
@@ -110,15 +110,15 @@ public sealed class MeshRenderer : Component
     }
 
     /// <summary>The material to draw with at <paramref name="distance"/> metres: that of the level of detail shown there, if it has its own.</summary>
-    public Material? MaterialAt(float distance, float lodBias)
+    public Material? MaterialAt(float distance, float detailScale)
     {
-        var level = LevelAt(distance, lodBias);
+        var level = LevelAt(distance, detailScale);
         return level >= 0 && Lods[level].Material is { } own ? own : Material;
     }
 
-    private int LevelAt(float distance, float lodBias)
+    private int LevelAt(float distance, float detailScale)
     {
-        var scaled = distance / Math.Max(lodBias, 0.01f);
+        var scaled = distance / Math.Max(detailScale, 0.01f);
         if (DrawDistance > 0f && scaled > DrawDistance)
         {
             return Beyond;

@@ -13,6 +13,10 @@ public sealed class RenderList
 {
     private const float ShadowDetailDistance = 2f;
 
+    /// <summary>The lines and the field of view, in degrees, of the view the content's detail distances are set for.</summary>
+    private const float ReferenceViewHeight = 720f;
+    private const float ReferenceFieldOfView = 55f;
+
     /// <summary>The sine of the lowest sun whose shadows are followed to their end; a lower sun's are cut at that length.</summary>
     private const float MinimumSunHeight = 0.25f;
 
@@ -35,6 +39,12 @@ public sealed class RenderList
     public Color SunColor { get; private set; }
 
     public RenderSettings Settings { get; private set; } = new();
+
+    /// <summary>
+    /// What the distances of detail are scaled by in this list: the settings' detail scale times as much of the LOD
+    /// bias as this view can show, never under 0.01.
+    /// </summary>
+    public float DetailScale { get; private set; } = 1f;
 
     /// <summary>Seconds of game time the list was made at.</summary>
     public float Time { get; private set; }
@@ -60,8 +70,11 @@ public sealed class RenderList
     /// <summary>Triangles drawn into the shadow map.</summary>
     public int ShadowTriangles => casters.Triangles;
 
-    /// <summary>Fills the list for <paramref name="camera"/> at <paramref name="aspect"/> from <paramref name="renderers"/> and <paramref name="particleEffects"/>, lit by <paramref name="sun"/>.</summary>
-    public void Build(Camera? camera, float aspect, IReadOnlyList<MeshRenderer> renderers, IReadOnlyList<ParticleEffect> particleEffects, Light? sun, RenderSettings settings, float time = 0f)
+    /// <summary>
+    /// Fills the list for <paramref name="camera"/> at <paramref name="aspect"/> from <paramref name="renderers"/> and <paramref name="particleEffects"/>,
+    /// lit by <paramref name="sun"/>, for a picture <paramref name="viewHeight"/> pixels high.
+    /// </summary>
+    public void Build(Camera? camera, float aspect, IReadOnlyList<MeshRenderer> renderers, IReadOnlyList<ParticleEffect> particleEffects, Light? sun, RenderSettings settings, float time = 0f, int viewHeight = (int)ReferenceViewHeight)
     {
         Time = time;
         opaque.Clear();
@@ -77,6 +90,7 @@ public sealed class RenderList
 
         LightBy(sun);
         View = ViewOf(camera, aspect);
+        DetailScale = Math.Max(settings.DetailScale * VisibleBias(settings.LodBias, View.FieldOfView, viewHeight), 0.01f);
         Shadow = sun is not null && settings.ShadowDistance > 0f
             ? ShadowView.Fit(View, SunDirection, Math.Min(settings.ShadowDistance, camera.FarClip), Math.Max(settings.ShadowResolution, 64))
             : default;
@@ -101,6 +115,24 @@ public sealed class RenderList
     // Material first, then mesh, so that state changes are few; near before far within each, so the depth test saves shading.
     private static double OpaqueKey(in RenderItem item) =>
         ((double)(item.Material.Id & 0xFFFFF) * 4294967296.0) + ((item.Mesh.Id & 0xFFFFF) * 4096.0) + Math.Min(item.Distance, 4095f);
+
+    /// <summary>
+    /// As much of <paramref name="bias"/> as a view of this field and height shows: a raise of detail is seen only as
+    /// far as the view resolves finer than the reference view, where the content's own distances already end detail.
+    /// </summary>
+    internal static float VisibleBias(float bias, float fieldOfView, float viewHeight)
+    {
+        if (bias <= 1f)
+        {
+            return bias;
+        }
+
+        var resolves = Focal(fieldOfView, viewHeight) / Focal(ReferenceFieldOfView, ReferenceViewHeight);
+        return Math.Min(bias, Math.Max(1f, resolves));
+    }
+
+    /// <summary>Pixels on screen of a thing as tall as it is far away.</summary>
+    private static float Focal(float fieldOfView, float viewHeight) => viewHeight * 0.5f / MathF.Tan(Math.Clamp(fieldOfView, 1f, 179f) * MathF.PI / 360f);
 
     private static RenderView ViewOf(Camera camera, float aspect)
     {
@@ -146,7 +178,7 @@ public sealed class RenderList
         var world = renderer.Transform.LocalToWorld;
         var bounds = renderer.WorldBounds(renderer.Mesh, world);
         var lodDistance = DistanceToBox(View.Position, bounds);
-        var mesh = renderer.MeshAt(lodDistance, Settings.LodBias);
+        var mesh = renderer.MeshAt(lodDistance, DetailScale);
         if (mesh is null || mesh.TriangleCount == 0)
         {
             return;
@@ -157,14 +189,14 @@ public sealed class RenderList
             bounds = renderer.LocalBounds(mesh).Transformed(world);
         }
 
-        var material = renderer.MaterialAt(lodDistance, Settings.LodBias) ?? Material.Default;
+        var material = renderer.MaterialAt(lodDistance, DetailScale) ?? Material.Default;
         var item = new RenderItem
         {
             Mesh = mesh,
             Material = material,
             World = world,
             Distance = Vector3.Distance(View.Position, bounds.Center),
-            ReceivesShadows = renderer.ReceivesShadows && material.ReceivesShadows && !material.IsUnlit,
+            ReceivesShadows = renderer.ReceivesShadows && material.ReceivesShadows && !material.IsUnlit && WithinShadows(bounds),
             Skin = mesh.IsSkinned && renderer.SkinMatrices is { Length: > 0 } skin ? skin : null,
         };
         if (view.Intersects(bounds))
@@ -178,6 +210,9 @@ public sealed class RenderList
             casters.Add(item with { Mesh = ShadowMesh(renderer, mesh, lodDistance) });
         }
     }
+
+    // Every shadow has faded out by the shadow distance, so a thing wholly beyond it is drawn without looking any up.
+    private bool WithinShadows(BoundingBox bounds) => Shadow.Enabled && DistanceToBox(View.Position, bounds) < Shadow.Distance;
 
     // The box and the ground under it along the sun: where the caster's shadow can fall. A caster whose shadow
     // cannot reach the shadowed part of the view is left out, however much of the shadow map's box it fills.
@@ -195,7 +230,7 @@ public sealed class RenderList
         }
 
         var bounds = effect.Bounds;
-        if (effect.DrawDistance > 0f && DistanceToBox(View.Position, bounds) > effect.DrawDistance * Math.Max(Settings.LodBias, 0.01f))
+        if (effect.DrawDistance > 0f && DistanceToBox(View.Position, bounds) > effect.DrawDistance * DetailScale)
         {
             return;
         }
@@ -210,7 +245,7 @@ public sealed class RenderList
     // twice as far away, but never dropped for that, since its shadow still falls where it is seen.
     private Mesh ShadowMesh(MeshRenderer renderer, Mesh seen, float lodDistance)
     {
-        var coarser = renderer.MeshAt(lodDistance * ShadowDetailDistance, Settings.LodBias);
+        var coarser = renderer.MeshAt(lodDistance * ShadowDetailDistance, DetailScale);
         return coarser is { TriangleCount: > 0 } ? coarser : seen;
     }
 

@@ -40,7 +40,17 @@ public sealed class RenderSettings
     /// <summary>Texels along each side of the shadow map.</summary>
     public int ShadowResolution { get; set; } = 2048;
 
-    /// <summary>Scales the distances at which lighter meshes take over and small things vanish; above 1 keeps detail further out.</summary>
+    /// <summary>
+    /// How far the graphics level keeps detail: scales the distances at which lighter meshes take over and small
+    /// things vanish, 1 as the content sets them, which is as far as their detail shows in the reference view.
+    /// </summary>
+    public float DetailScale { get; set; } = 1f;
+
+    /// <summary>
+    /// Scales <see cref="DetailScale"/> further. Below 1 it lowers detail by its full amount; above 1 it raises detail
+    /// only as far as it shows on screen: by at most as much as the view resolves finer than the reference view,
+    /// 720 lines over 55°, so on that screen even a bias of 100 draws what a bias of 1 does.
+    /// </summary>
     public float LodBias { get; set; } = 1f;
 
     /// <summary>Samples per pixel that smooth the edges of meshes, 1 for none; the driver may allow fewer.</summary>

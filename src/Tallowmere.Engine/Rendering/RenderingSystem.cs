@@ -18,6 +18,7 @@ public sealed class RenderingSystem
     private readonly List<Terrain> terrains = [];
     private readonly RenderList frame = new();
     private float frameAspect;
+    private int frameHeight = 720;
     private bool frameDue;
 
     public RenderSettings Settings { get; } = new();
@@ -33,7 +34,7 @@ public sealed class RenderingSystem
             if (frameDue)
             {
                 frameDue = false;
-                frame.Build(MainCamera, frameAspect, renderers, particleEffects, Sun, Settings, Time);
+                frame.Build(MainCamera, frameAspect, renderers, particleEffects, Sun, Settings, Time, frameHeight);
             }
 
             return frame;
@@ -54,8 +55,8 @@ public sealed class RenderingSystem
     /// <summary>Set by the window; without it (in tests) nothing can be drawn off screen.</summary>
     public IImageRenderer? ImageRenderer { get; set; }
 
-    /// <summary>Fills <paramref name="list"/> for any camera, such as one that frames an icon.</summary>
-    public void Build(RenderList list, Camera camera, float aspect) => list.Build(camera, aspect, renderers, particleEffects, Sun, Settings, Time);
+    /// <summary>Fills <paramref name="list"/> for any camera, such as one that frames an icon, for a picture <paramref name="height"/> pixels high, or as high as the screen.</summary>
+    public void Build(RenderList list, Camera camera, float aspect, int? height = null) => list.Build(camera, aspect, renderers, particleEffects, Sun, Settings, Time, height ?? frameHeight);
 
     /// <summary>Seconds of game time at the last frame, for motion the card draws by itself, such as grass in the wind.</summary>
     public float Time { get; private set; }
@@ -65,6 +66,7 @@ public sealed class RenderingSystem
     {
         Time = (float)time;
         frameAspect = screen.Aspect;
+        frameHeight = screen.Height;
         frameDue = true;
     }
 

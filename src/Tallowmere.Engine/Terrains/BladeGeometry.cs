@@ -27,6 +27,13 @@ internal sealed class BladeGeometry(int vertices, int indices)
         Vertices++;
     }
 
+    public void AddTriangle(int a, int b, int c)
+    {
+        Indices[indexCount++] = a;
+        Indices[indexCount++] = b;
+        Indices[indexCount++] = c;
+    }
+
     /// <summary>Two triangles, a-b-c and a-c-d.</summary>
     public void AddQuad(int a, int b, int c, int d)
     {

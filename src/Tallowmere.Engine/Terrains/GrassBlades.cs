@@ -11,16 +11,17 @@ namespace Tallowmere.Engine.Terrains;
 internal static class GrassBlades
 {
     private const int Segments = 3;
+    private const int FarSegments = 2;
 
     /// <summary>How far from its tuft's middle a blade may root, as a share of the cell.</summary>
     private const float TuftSpread = 0.22f;
 
-    private const int VerticesPerBlade = 2 * (Segments + 1);
-    private const int IndicesPerBlade = 6 * Segments;
-
-    /// <summary>The blades of a region whose rank is below <paramref name="share"/>, or none when there are none.</summary>
+    /// <summary>
+    /// The blades of a region whose rank is below <paramref name="share"/>, or none when there are none; in their
+    /// <paramref name="far"/> form each is two segments that end in a point, half the triangles of a near blade.
+    /// </summary>
     /// <remarks>The blades are counted first, so that a meadow's hundreds of thousands are written once into arrays of their size.</remarks>
-    public static Mesh? Build(TerrainData data, DetailRegion region, float share)
+    public static Mesh? Build(TerrainData data, DetailRegion region, float share, bool far = false)
     {
         var blades = 0;
         ForEachBlade(data, region, share, (_, _, _, _) => blades++);
@@ -29,8 +30,9 @@ internal static class GrassBlades
             return null;
         }
 
-        var geometry = new BladeGeometry(blades * VerticesPerBlade, blades * IndicesPerBlade);
-        ForEachBlade(data, region, share, (column, row, seed, rank) => AddBlade(data, column, row, seed, rank, geometry));
+        var segments = far ? FarSegments : Segments;
+        var geometry = far ? new BladeGeometry(blades * ((2 * segments) + 1), blades * ((6 * segments) - 3)) : new BladeGeometry(blades * 2 * (segments + 1), blades * 6 * segments);
+        ForEachBlade(data, region, share, (column, row, seed, rank) => AddBlade(data, column, row, seed, rank, geometry, segments, pointed: far));
         var normals = new Vector3[geometry.Positions.Length];
         Array.Fill(normals, Vector3.UnitY);
         return new Mesh($"Grass at {region.Column},{region.Row}", geometry.Positions, normals, geometry.Colors, geometry.Indices, geometry.Uvs);
@@ -58,8 +60,8 @@ internal static class GrassBlades
         }
     }
 
-    /// <summary>A thin blade of three quads that bends over as it rises, turned and leaning its own way.</summary>
-    private static void AddBlade(TerrainData data, int column, int row, int seed, float rank, BladeGeometry geometry)
+    /// <summary>A thin blade of <paramref name="segments"/> quads, or a last triangle when <paramref name="pointed"/>, that bends over as it rises, turned and leaning its own way.</summary>
+    private static void AddBlade(TerrainData data, int column, int row, int seed, float rank, BladeGeometry geometry, int segments, bool pointed)
     {
         var grass = data.Grass;
         var cell = data.DetailCellSize;
@@ -80,21 +82,34 @@ internal static class GrassBlades
         var lean = new Vector3(outward.X, 0f, outward.Y) * (height * (0.15f + (0.35f * Hash(seed, 6))));
         var tip = Color.Lerp(grass.Tip, grass.DryTip, Hash(seed, 7) * 0.6f);
         var first = geometry.Vertices;
-        for (var s = 0; s <= Segments; s++)
+        for (var s = 0; s <= segments; s++)
         {
-            var t = s / (float)Segments;
+            var t = s / (float)segments;
             var centre = root + (Vector3.UnitY * height * t) + (lean * t * t);
             var half = width * (1f - (t * 0.85f));
             var shade = Color.Lerp(grass.Root, tip, MathF.Pow(t, 0.8f));
             var colour = new Color(shade.R, shade.G, shade.B, rank);
+            if (pointed && s == segments)
+            {
+                geometry.AddVertex(centre, colour, new Vector2(0f, t));
+                break;
+            }
+
             geometry.AddVertex(centre - (across * half), colour, new Vector2(0f, t));
             geometry.AddVertex(centre + (across * half), colour, new Vector2(0f, t));
         }
 
-        for (var s = 0; s < Segments; s++)
+        for (var s = 0; s < segments; s++)
         {
             var a = first + (s * 2);
-            geometry.AddQuad(a, a + 1, a + 3, a + 2);
+            if (pointed && s == segments - 1)
+            {
+                geometry.AddTriangle(a, a + 1, a + 2);
+            }
+            else
+            {
+                geometry.AddQuad(a, a + 1, a + 3, a + 2);
+            }
         }
     }
 

@@ -27,6 +27,7 @@ public sealed class Terrain : Component, IBakesAhead
     private RenderingSystem? system;
     private float baseMapDistance = 1000f;
     private float detailObjectDistance = 20f;
+    private float detailDistanceLimit = float.PositiveInfinity;
     private float treeDistance = 5000f;
     private TerrainBuild? bakedAhead;
 
@@ -56,6 +57,21 @@ public sealed class Terrain : Component, IBakesAhead
         set
         {
             detailObjectDistance = MathF.Max(value, 0f);
+            ApplyDetailDistance();
+        }
+    }
+
+    /// <summary>
+    /// The farthest grass grows whatever <see cref="DetailObjectDistance"/> asks for: the graphics level's own distance,
+    /// past which its blades are too fine to see in the reference view. A view that resolves finer stretches it, as
+    /// the renderer's detail scale stretches every distance of detail.
+    /// </summary>
+    public float DetailDistanceLimit
+    {
+        get => detailDistanceLimit;
+        set
+        {
+            detailDistanceLimit = MathF.Max(value, 0f);
             ApplyDetailDistance();
         }
     }
@@ -169,7 +185,7 @@ public sealed class Terrain : Component, IBakesAhead
     // to its thin version and is dropped only where the shader has already thinned it away.
     private void ApplyDetailDistance()
     {
-        var thinning = GrassThinning.For(detailObjectDistance, Data?.DetailCellSize * PatchCells ?? 0f);
+        var thinning = GrassThinning.For(MathF.Min(detailObjectDistance, detailDistanceLimit), Data?.DetailCellSize * PatchCells ?? 0f);
         blades.Thinning = thinning;
         blades.Sway = Data?.Grass.Sway ?? 0f;
         foreach (var patch in patches)

@@ -9,7 +9,7 @@ internal sealed class TerrainBuild
     private static readonly Lock SharedLock = new();
 
     // Weak, so that the meshes live only as long as some terrain shows them.
-    private static WeakReference<TerrainBuild>? lastMade;
+    private static readonly List<WeakReference<TerrainBuild>> Made = [];
 
     private readonly TerrainBuildInputs inputs;
 
@@ -31,24 +31,25 @@ internal sealed class TerrainBuild
     /// <summary>Whether these meshes are what <paramref name="data"/> would make now.</summary>
     public bool IsCurrentFor(TerrainData data) => inputs.Match(data);
 
-    /// <summary>The meshes of <paramref name="data"/>: those of the last terrain made, while it lives and matches, or new ones.</summary>
+    /// <summary>The meshes of <paramref name="data"/>: those of a terrain made before, while it lives and matches, or new ones.</summary>
+    /// <remarks>Made under the lock, so that terrains baked side by side, in whatever order, share one build for equal data.</remarks>
     public static TerrainBuild For(TerrainData data)
     {
         lock (SharedLock)
         {
-            if (lastMade is not null && lastMade.TryGetTarget(out var shared) && shared.IsCurrentFor(data))
+            Made.RemoveAll(reference => !reference.TryGetTarget(out _));
+            foreach (var reference in Made)
             {
-                return shared;
+                if (reference.TryGetTarget(out var shared) && shared.IsCurrentFor(data))
+                {
+                    return shared;
+                }
             }
-        }
 
-        var made = Make(data);
-        lock (SharedLock)
-        {
-            lastMade = new WeakReference<TerrainBuild>(made);
+            var made = Make(data);
+            Made.Add(new WeakReference<TerrainBuild>(made));
+            return made;
         }
-
-        return made;
     }
 
     // Growing the blades is most of the time a meadow takes to load, and each patch and chunk is its own.

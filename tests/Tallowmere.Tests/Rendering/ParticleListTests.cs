@@ -30,8 +30,8 @@ public sealed class ParticleListTests
         Assert.Equal(12 + 36, frame.Triangles);
         Assert.Equal(1 + 1, frame.DrawCalls);
 
-        // A larger bias keeps effects further out, as it keeps meshes.
-        game.Host.Rendering.Settings.LodBias = 2f;
+        // A larger detail scale keeps effects further out, as it keeps meshes.
+        game.Host.Rendering.Settings.DetailScale = 2f;
         game.RunFrames(1);
         Assert.Equal(["Past its draw distance", "Far", "Mid", "Near"], EffectNames(game.Host.Rendering.Frame));
     }

@@ -108,22 +108,39 @@ public sealed class RenderListTests
     [InlineData(5f, 1f, "Full")]
     [InlineData(25f, 1f, "Half")]
     [InlineData(45f, 1f, "None")]
-    [InlineData(45f, 2f, "Half")] // a larger bias keeps detail further out
+    [InlineData(45f, 2f, "Half")] // a larger scale keeps detail further out
     [InlineData(25f, 0.5f, "None")]
-    public void Distance_and_the_lod_bias_pick_the_mesh(float distance, float bias, string expected)
+    public void Distance_and_the_detail_scale_pick_the_mesh(float distance, float scale, string expected)
     {
-        var full = Cube("Full");
-        var half = Cube("Half");
-        using var game = Start(Eye, () => new SceneObject("Grass")
-        {
-            Position = new Vector3(0, 0, distance + 0.5f),
-            Components = { new MeshRenderer { Mesh = full, Material = Moss, Lods = [new MeshLod(half, 20f)], DrawDistance = 40f } },
-        });
+        using var game = Start(Eye, () => Grass(distance));
+        game.Host.Rendering.Settings.DetailScale = scale;
+        game.RunFrames(1);
+
+        Assert.Equal(expected == "None" ? [] : [expected], Names(game.Host.Rendering.Frame.Opaque));
+    }
+
+    [Theory]
+    [InlineData(720, 100f, 45f, "None")] // the reference screen shows nothing that a bias of 1 does not draw
+    [InlineData(720, 100f, 25f, "Half")]
+    [InlineData(2160, 100f, 45f, "Full")] // three times the lines resolve detail 2.7 times as far at this field of view
+    [InlineData(2160, 100f, 60f, "Half")]
+    [InlineData(2160, 2f, 45f, "Half")] // a bias within what the screen shows acts in full
+    [InlineData(2160, 0.5f, 25f, "None")] // and a bias that lowers detail does on any screen
+    public void A_lod_bias_raises_detail_only_as_far_as_the_screen_shows_it(int lines, float bias, float distance, string expected)
+    {
+        using var game = Start(Eye, () => Grass(distance));
+        game.Host.Screen.Resize(lines * 16 / 9, lines);
         game.Host.Rendering.Settings.LodBias = bias;
         game.RunFrames(1);
 
         Assert.Equal(expected == "None" ? [] : [expected], Names(game.Host.Rendering.Frame.Opaque));
     }
+
+    private static SceneObject Grass(float distance) => new("Grass")
+    {
+        Position = new Vector3(0, 0, distance + 0.5f),
+        Components = { new MeshRenderer { Mesh = Cube("Full"), Material = Moss, Lods = [new MeshLod(Cube("Half"), 20f)], DrawDistance = 40f } },
+    };
 
     [Theory]
     [InlineData(5f, "Full", "Full")]
@@ -141,6 +158,19 @@ public sealed class RenderListTests
 
         Assert.Equal([seen], Names(frame.Opaque));
         Assert.Equal([shadow], Names(frame.ShadowCasters));
+    }
+
+    [Theory]
+    [InlineData(10f, true)]
+    [InlineData(34f, true)] // its near side lies inside the shadow distance
+    [InlineData(40f, false)] // every shadow has faded out before it begins
+    public void Only_what_reaches_into_the_shadow_distance_looks_up_its_shadows(float distance, bool receives)
+    {
+        using var game = Start(Eye, Sun, () => Thing("Rock", new Vector3(0, 0, distance + 0.5f), Cube("Rock"), Stone));
+        game.Host.Rendering.Settings.ShadowDistance = 35f;
+        game.RunFrames(1);
+
+        Assert.Equal(receives, game.Host.Rendering.Frame.Opaque[0].ReceivesShadows);
     }
 
     [Theory]
