@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tallowmere.Content.Places;
 using Tallowmere.Engine.Scenes;
+using Tallowmere.Tests.Content.Shipped;
 
 namespace Tallowmere.Tests.Careless;
 
@@ -14,8 +15,16 @@ public sealed class CarelessCoverage
     /// <summary>The side of a cell of the meadow, in metres.</summary>
     public const float CellSize = 4f;
 
-    /// <summary>The cells that make the meadow's floor: inside the foot of its rim, and out of the lake, which is too deep to enter.</summary>
-    public static readonly IReadOnlySet<(int X, int Z)> MeadowCells = FloorCells();
+    /// <summary>The terrain's object: the floor, as against the stones, trunks and roofs that a mouse also stands on.</summary>
+    private const string GroundSurface = "Ground";
+
+    private static readonly Lazy<IReadOnlyDictionary<(int X, int Z), Vector3>> floor = new(FloorCells);
+
+    /// <summary>
+    /// The cells that make the meadow's floor, each with the place in it nearest its middle where the mouse stands on the
+    /// ground: inside the foot of the rim, where the shipped scene lets the hero's own capsule get to and stand.
+    /// </summary>
+    public static IReadOnlyDictionary<(int X, int Z), Vector3> MeadowCells => floor.Value;
 
     public HashSet<(int X, int Z)> Cells { get; } = [];
 
@@ -29,7 +38,7 @@ public sealed class CarelessCoverage
     public float Farthest { get; private set; }
 
     /// <summary>The share of the meadow's floor that the mouse has stood in.</summary>
-    public float MeadowShare => Cells.Count(MeadowCells.Contains) / (float)MeadowCells.Count;
+    public float MeadowShare => Cells.Count(MeadowCells.ContainsKey) / (float)MeadowCells.Count;
 
     /// <summary>Notes where the mouse stands; the nest, far off to the side, is no part of the meadow.</summary>
     public void Stood(Vector3 at)
@@ -66,22 +75,15 @@ public sealed class CarelessCoverage
 
     private static (int X, int Z) CellOf(float x, float z) => ((int)MathF.Floor(x / CellSize), (int)MathF.Floor(z / CellSize));
 
-    private static HashSet<(int X, int Z)> FloorCells()
-    {
-        var cells = new HashSet<(int X, int Z)>();
-        var reach = (int)MathF.Ceiling(MeadowShape.RimStart / CellSize);
-        for (var x = -reach; x <= reach; x++)
-        {
-            for (var z = -reach; z <= reach; z++)
-            {
-                var centre = new Vector2((x + 0.5f) * CellSize, (z + 0.5f) * CellSize);
-                if (centre.Length() <= MeadowShape.RimStart && Vector2.Distance(centre, MeadowShape.Lake) > MeadowShape.LakeRadius)
-                {
-                    cells.Add((x, z));
-                }
-            }
-        }
+    /// <summary>
+    /// Where the hero's capsule stands on the ground, walking, jumping and climbing from where the game puts it: the lake's
+    /// deep water lies beyond its shore's barrier, and nothing else that stands in the meadow covers a whole cell.
+    /// </summary>
+    private static Dictionary<(int X, int Z), Vector3> FloorCells() =>
+        ReachableMeadow.Ground.Standing
+            .Where(place => place.Surface == GroundSurface && CentreOf(CellOf(place.Feet.X, place.Feet.Z)).Length() <= MeadowShape.RimStart)
+            .GroupBy(place => CellOf(place.Feet.X, place.Feet.Z))
+            .ToDictionary(cell => cell.Key, cell => cell.MinBy(place => Vector2.Distance(new Vector2(place.Feet.X, place.Feet.Z), CentreOf(cell.Key)))!.Feet);
 
-        return cells;
-    }
+    private static Vector2 CentreOf((int X, int Z) cell) => new((cell.X + 0.5f) * CellSize, (cell.Z + 0.5f) * CellSize);
 }

@@ -10,7 +10,8 @@ namespace Tallowmere.Tests.Careless;
 /// Careless players let loose from an empty folder: through the lessons, the menu, the store, the settings and
 /// play, across the meadow to its rim, through scene changes, at uneven frame times, with bursts of hunger,
 /// thirst, tiredness and wounds. Nothing may go wrong on the way, at the end of each round, left alone, the
-/// mouse is the player's again, and twenty seeds between them reach every screen and most of the meadow.
+/// mouse is the player's again, and twenty seeds between them reach every screen and the whole meadow, each making
+/// for its own slice of it and for the cells the seeds before it left.
 /// </summary>
 public sealed class CarelessPlayTests(ITestOutputHelper output)
 {
@@ -26,18 +27,21 @@ public sealed class CarelessPlayTests(ITestOutputHelper output)
         "a load", "the curtain", "input during a load", "input during a fade", "a kill during a load", "a kill during a fade", "a quit",
     ];
 
+    private const int Seeds = 20;
+
     /// <summary>The share of the meadow's floor that the seeds together must have walked.</summary>
-    private const float WholeMeadow = 0.8f;
+    private const float WholeMeadow = 0.98f;
 
     [Fact]
     public void Careless_players_break_nothing_get_control_back_and_together_reach_every_screen_and_the_whole_meadow()
     {
         var together = new CarelessCoverage();
         var failures = new List<string>();
-        foreach (var seed in Enumerable.Range(1, 20).Select(n => n * 11))
+        for (var n = 0; n < Seeds; n++)
         {
+            var seed = (n + 1) * 11;
             using var folder = new SaveFolderPath();
-            var player = new CarelessPlayer(folder.Path, seed, CarelessPace.Uneven, Allowed);
+            var player = new CarelessPlayer(folder.Path, seed, CarelessPace.Uneven, Allowed, new CarelessShare(n, Seeds), before: together);
             try
             {
                 for (var round = 0; round < 6; round++)
@@ -68,6 +72,7 @@ public sealed class CarelessPlayTests(ITestOutputHelper output)
 
                 together.Add(player.Coverage);
                 Report(player);
+                output.WriteLine($"  with the seeds before, {together.MeadowShare:P1} of the meadow");
             }
         }
 
@@ -119,7 +124,7 @@ public sealed class CarelessPlayTests(ITestOutputHelper output)
     private void Report(CarelessCoverage together)
     {
         var cells = CarelessCoverage.MeadowCells;
-        output.WriteLine($"Together: {together.Cells.Count(cells.Contains)} of the meadow's {cells.Count} cells of {CarelessCoverage.CellSize} m ({together.MeadowShare:P1}), as far as {together.Farthest:F0} m from the stump.");
+        output.WriteLine($"Together: {together.Cells.Count(cells.ContainsKey)} of the meadow's {cells.Count} cells of {CarelessCoverage.CellSize} m ({together.MeadowShare:P1}), as far as {together.Farthest:F0} m from the stump.");
         output.WriteLine("  screens reached: " + string.Join(", ", together.Screens));
         output.WriteLine("  screens missed: " + string.Join(", ", EveryScreen.Except(together.Screens)));
         output.WriteLine($"  widgets pressed: {together.Pressed.Count}: " + string.Join(", ", together.Pressed));
@@ -131,7 +136,7 @@ public sealed class CarelessPlayTests(ITestOutputHelper output)
             var row = new char[(2 * reach) + 1];
             for (var x = -reach; x <= reach; x++)
             {
-                row[x + reach] = !cells.Contains((x, z)) ? ' ' : together.Cells.Contains((x, z)) ? '#' : '.';
+                row[x + reach] = !cells.ContainsKey((x, z)) ? ' ' : together.Cells.Contains((x, z)) ? '#' : '.';
             }
 
             output.WriteLine("  " + new string(row));

@@ -57,10 +57,16 @@ public sealed class CarelessPlayer : IDisposable
     private int checkedLines;
     private bool failed;
 
-    /// <summary>Starts the game over <paramref name="folder"/>; <paramref name="allowed"/> holds fragments of error lines that careless play may rightly bring about.</summary>
-    public CarelessPlayer(string folder, int seed, CarelessPace pace, IReadOnlyList<string> allowed)
+    /// <summary>
+    /// Starts the game over <paramref name="folder"/>; <paramref name="allowed"/> holds fragments of error lines that careless
+    /// play may rightly bring about, <paramref name="share"/> the part of the meadow the player leans to, the whole by default,
+    /// and <paramref name="before"/> where players before it have been, so that its long walks make for what they left.
+    /// </summary>
+    public CarelessPlayer(string folder, int seed, CarelessPace pace, IReadOnlyList<string> allowed, CarelessShare? share = null, CarelessCoverage? before = null)
     {
         this.folder = folder;
+        Share = share ?? CarelessShare.Whole;
+        Before = before ?? new CarelessCoverage();
         this.pace = pace;
         this.allowed = allowed;
         Seed = seed;
@@ -68,10 +74,19 @@ public sealed class CarelessPlayer : IDisposable
         runner = new CarelessRunner(this);
         roamer = new CarelessRoamer(this);
         ways = new CarelessWayfinder(this);
+
+        // The meadow's floor is found in a game of its own, and no two games run at once: so before this one starts.
+        _ = CarelessCoverage.MeadowCells;
         Game = Launch();
     }
 
     public int Seed { get; }
+
+    /// <summary>The part of the meadow this player's long walks lean to.</summary>
+    public CarelessShare Share { get; }
+
+    /// <summary>Where players before this one have been: its long walks make first for the cells that none of them stood in.</summary>
+    public CarelessCoverage Before { get; }
 
     internal Random Random => random;
 
