@@ -112,7 +112,9 @@ public static class GameplayScene
     private static SceneObject NestInterior()
     {
         var room = new Vector3(NestRoom.Radius * 2f, NestRoom.Height, NestRoom.Radius * 2f);
-        var volume = new CameraCollisionTrigger();
+        // Inside, the camera keeps a margin wider than its near plane reaches, so the wall is never cut open to show
+        // what is behind it, and it pulls in at once when the wall comes close behind.
+        var volume = new CameraCollisionTrigger { NewRadius = 0.1f, NewDampingIntoCollision = 0f, NewDampingFromCollision = 0.5f };
         return new SceneObject("Nest Volumes")
         {
             Position = NestPlace.Origin + new Vector3(0f, NestRoom.Height * 0.5f, 0f),
