@@ -109,7 +109,11 @@ public sealed class HeroStatsHandlerView : Component
         attached = true;
     }
 
-    protected override void OnStart() => StartRoutine(FindHero());
+    protected override void OnStart()
+    {
+        FinishSavedDeath();
+        StartRoutine(FindHero());
+    }
 
     protected override void OnDestroy()
     {
@@ -248,6 +252,24 @@ public sealed class HeroStatsHandlerView : Component
         SetFightButtons(true);
         RestoreOtherPanels();
         uiService?.SetActive(UIElementId.BlockUIInputScreen, false);
+    }
+
+    /// <summary>
+    /// A save written while the hero lay dead, as a quit during the death sequence writes it, would open the next play
+    /// on a second death for the same one. That death is already paid for: it ends as its respawn would have, before
+    /// the first health check, at the start point where the respawn would have put the hero.
+    /// </summary>
+    private void FinishSavedDeath()
+    {
+        if (statsService is not { Health.Value: <= 0f })
+        {
+            return;
+        }
+
+        Refill(statsService.Health, statsService.MaxHealth);
+        Refill(statsService.Hunger, statsService.MaxHunger);
+        Refill(statsService.Energy, statsService.MaxEnergy);
+        Refill(statsService.Thirst, statsService.MaxThirst);
     }
 
     private static void Refill(ReactiveProperty<float> value, ReactiveProperty<float> maximum) =>
