@@ -38,8 +38,8 @@ public static class HeroTemplate
     /// The follow camera stands low behind the mouse and swung round to its right, so that it films a three-quarter
     /// view in which the face, the whiskers and whatever is in the mouth show, and the mouse fills a good part of the frame.
     /// </summary>
-    private const float FollowDistance = 1.0f;
-    private const float FollowArm = 0.3f;
+    private const float FollowDistance = 0.85f;
+    private const float FollowArm = 0.35f;
     private const float FollowSwing = 32f;
 
     /// <summary>
