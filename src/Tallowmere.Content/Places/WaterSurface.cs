@@ -28,11 +28,12 @@ internal static class WaterSurface
 
     public static SceneObject Build(string name, Vector2 centre, float level, float radius, float drift, bool fadeAtRim)
     {
-        // Rings close enough together that the fade towards the shore is drawn where the ground rises to the water.
-        var ringCount = radius > 5f ? 28 : 12;
-        var rings = Enumerable.Range(0, ringCount + 1).Select(i => new Vector2(radius * (1f - (i / (float)ringCount)), 0f)).ToArray();
+        // The rings crowd towards the rim, where the ground rises to the water, so that the fade into the shallows is
+        // drawn where it happens; the deep middle needs few.
+        var ringCount = radius > 5f ? 12 : 8;
+        var rings = Enumerable.Range(0, ringCount + 1).Select(i => new Vector2(radius * (1f - MathF.Pow(i / (float)ringCount, 2f)), 0f)).ToArray();
         var rim = fadeAtRim ? new Color(1f, 1f, 1f, 0f) : new Color(1f, 1f, 1f, 0.55f);
-        var builder = Lathe.Turn(rings, radius > 5f ? 64 : 32)
+        var builder = Lathe.Turn(rings, radius > 5f ? 48 : 24)
             .Paint((p, _) => Shallows(Color.Lerp(new Color(0.78f, 0.86f, 0.92f, 0.92f), rim, MeadowShape.SmoothStep(0.5f, 1f, p.Length() / radius)), level - MeadowTerrain.HeightAt(centre.X + p.X, centre.Y + p.Z)));
         var mesh = builder.ToMesh(name);
         var uvs = mesh.Positions.Select(p => new Vector2(p.X + centre.X, p.Z + centre.Y) / RippleTile).ToArray();
