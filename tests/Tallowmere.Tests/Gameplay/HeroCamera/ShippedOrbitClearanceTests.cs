@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tallowmere.Content.Models.Nest;
 using Tallowmere.Content.Places;
 using Tallowmere.Engine.Cameras;
 using Tallowmere.Engine.Physics;
@@ -58,6 +59,38 @@ public sealed class ShippedOrbitClearanceTests
         }
 
         Assert.True(problems.Count == 0, $"{problems.Count} placements:\n" + string.Join('\n', problems.Take(15)));
+    }
+
+    [Fact]
+    public void In_the_nest_the_follow_camera_keeps_inside_the_room_and_off_the_mouse_wherever_it_stands_and_faces()
+    {
+        using var folder = new SaveFolderPath();
+        using var game = ShippedGameplay.Enter(folder.Path, keyboard: true);
+        var hero = game.Hero();
+        var follow = hero.GetComponent<HeroComponent>()!.VirtualCamera!;
+
+        // In through the stump's doorway, as a player goes, so the nest's shoulder and camera volume apply.
+        game.WalkTo(new Vector3(0f, 0f, 1.2f), 0f, () => Vector3.Distance(hero.Position, NestPlace.Origin) < 4f);
+        game.Run(0.5f);
+        var problems = new List<string>();
+        foreach (var (x, z) in new[] { (0f, -1.3f), (0f, 0f), (1.6f, 0.4f), (-1.7f, -0.6f), (0.9f, 1.2f), (-0.5f, 1.6f), (0f, -2.1f) })
+        {
+            foreach (var heading in new[] { 0f, 60f, 135f, 180f, 240f, 300f })
+            {
+                hero.Position = NestPlace.Origin + new Vector3(x, 0.02f, z);
+                hero.EulerAngles = new Vector3(0f, heading, 0f);
+                game.Run(1.2f);
+                var lens = follow.State.Position - NestPlace.Origin;
+                var fromWall = NestRoom.Radius - new Vector2(lens.X, lens.Z).Length();
+                var fromMouse = Vector3.Distance(follow.State.Position, hero.Position + (Vector3.UnitY * 0.1f));
+                if (fromWall < 0.05f || lens.Y > NestRoom.Height || lens.Y < 0.05f || fromMouse < Body)
+                {
+                    problems.Add($"at ({x}, {z}) facing {heading}: the lens at {lens} is {fromWall:0.00} m in from the wall and {fromMouse:0.00} m from the mouse");
+                }
+            }
+        }
+
+        Assert.True(problems.Count == 0, string.Join('\n', problems.Take(12)));
     }
 
     /// <summary>Whether a mouse could stand at (x, z): nothing but the meadow's ground is there, such as a stone or a trunk it would be inside.</summary>
