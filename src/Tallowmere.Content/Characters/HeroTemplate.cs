@@ -34,7 +34,26 @@ public static class HeroTemplate
     /// <summary>Where the mouth is on the head, from the head bone: under the snout, just behind the nose.</summary>
     public static readonly Vector3 MouthOnHead = new(0f, -0.032f, 0.096f);
 
-    private const float FollowDistance = 1.5f;
+    /// <summary>
+    /// The follow camera stands low behind the mouse and swung round to its right, so that it films a three-quarter
+    /// view in which the face, the whiskers and whatever is in the mouth show, and the mouse fills a good part of the frame.
+    /// </summary>
+    private const float FollowDistance = 0.85f;
+    private const float FollowArm = 0.35f;
+    private const float FollowSwing = 32f;
+
+    /// <summary>
+    /// Under the nest's low dome the shoulder goes up instead, so that with the wall close behind the camera looks down
+    /// on the mouse and the room rather than at the mouse's back.
+    /// </summary>
+    private static readonly Vector3 NestShoulder = new(0f, 0.45f, 0f);
+
+    /// <summary>Where the follow camera aims, ahead of the mouse and a little up: the mouse stands low in the frame with the way ahead above it.</summary>
+    private static readonly Vector3 FollowAim = new(0f, 0.12f, 0.45f);
+
+    /// <summary>How close either camera may come to the mouse's feet before it climbs over what pushes it in.</summary>
+    private const float NearestToMouse = 0.55f;
+
     private const float CameraRadius = 0.12f;
 
     public static Template Template { get; } = new("Hero", Build);
@@ -95,18 +114,20 @@ public static class HeroTemplate
             footstepAudioSource = steps,
             footstepClip = SoundCatalog.Footsteps[0],
             footstepVariations = [.. SoundCatalog.Footsteps.Skip(1)],
+            CollidedShoulderOffset = NestShoulder,
         };
+        var aim = new SceneObject("Camera Aim") { Position = FollowAim };
         var root = new SceneObject("Hero")
         {
             Tag = Tags.Player,
             Components = { controller, hero, new HeroAnimationController { animator = model.GetComponent<Animator>() }, attack, items, cameras, shake, impulses, voice, steps, nibbling, SoundChannel.Effects(voice), SoundChannel.Effects(steps), SoundChannel.Effects(nibbling) },
-            Children = { model, dust, follow, orbit },
+            Children = { model, dust, follow, orbit, aim },
         };
         foreach (var camera in new[] { follow, orbit })
         {
             var virtualCamera = camera.GetComponent<VirtualCamera>()!;
             virtualCamera.Follow = root.Transform;
-            virtualCamera.LookAt = root.Transform;
+            virtualCamera.LookAt = camera == follow ? aim.Transform : root.Transform;
         }
 
         cameras.heroTransform = root.Transform;
@@ -135,9 +156,10 @@ public static class HeroTemplate
                 Body = new ThirdPersonFollow
                 {
                     CameraDistance = FollowDistance,
-                    VerticalArmLength = 0.55f,
-                    ShoulderOffset = Vector3.Zero,
+                    VerticalArmLength = FollowArm,
+                    BoomYaw = FollowSwing,
                     CameraRadius = CameraRadius,
+                    MinimumDistance = NearestToMouse,
                     Damping = new Vector3(0.25f, 0.35f, 0.3f),
                     DampingIntoCollision = 0.1f,
                     DampingFromCollision = 0.6f,
@@ -151,8 +173,15 @@ public static class HeroTemplate
     private static SceneObject OrbitCamera()
     {
         var body = new OrbitBody();
+
+        // The bottom rig looks up at the mouse from just over the grass, never from its feet.
+        body.Bottom.Height = 0.22f;
+        body.Bottom.Radius = 1.2f;
+        body.Middle.Height = 0.5f;
+        body.Middle.Radius = 1.5f;
         foreach (var rig in body.Rigs)
         {
+            rig.Body.MinimumDistance = NearestToMouse;
             rig.Body.CameraRadius = CameraRadius;
             rig.Body.CollisionLayers = LayerNames.Mask(Layers.Ground, Layers.Default);
             rig.Body.IgnoreTag = Tags.Player;

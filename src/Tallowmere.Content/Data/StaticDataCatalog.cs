@@ -23,6 +23,13 @@ internal static class StaticDataCatalog
         ("StaticData/Gameplay/Items/Food/", typeof(FoodConfig)),
         ("StaticData/Gameplay/Items/Resources/", typeof(ResourceItemConfig)),
         ("StaticData/Gameplay/Items/Storage/", typeof(GeneralItemStorageConfig)),
+        // The needs are a gentle pressure, set by playing as a stranger who does not know the map. A tick every 3 s
+        // takes 0.6 hunger, so a full belly lasts 500 s, over eight minutes: time to look round, carry a few seeds home
+        // and build the well before the first meal is due, and a seed (12) buys a minute. Thirst goes a little faster
+        // (0.7, about seven minutes), since a puddle is in sight of the stump and the lake's whole shore drinks.
+        // Energy lasts twenty minutes (0.25), so that a first session meets the bed once rather than a collapse.
+        // Only ignoring hunger starves: from an empty belly 4 health goes every 12 s, five minutes from full health;
+        // a respawn gives back half of each bar, four minutes of hunger.
         ("StaticData/Gameplay/Stats/", typeof(StatsTickConfig)),
         ("StaticData/Gameplay/Camera/", typeof(CameraShakeConfig)),
         (TutorialList.Folder, typeof(TutorialList)),

@@ -96,6 +96,11 @@ public static class MeadowItems
         Add("Seed", BesidePath(50f, 9f, 1f));
         Add("Seed", BesidePath(300f, 10f, -1f));
 
+        // The well's first cost is two twigs: a stranger finds them in the first minute, on the way out of the stump
+        // towards its plot, rather than having to learn where the oak and the log are first.
+        Add("Twig", BesidePath(0f, 6f, -1f));
+        Add("Twig", BesidePath(50f, 6.5f, 1f));
+
         // Mushrooms inside the ring of giant toadstools, poisonous toadstools among them and outside, and two by the western puddle.
         for (var i = 0; i < 7; i++)
         {

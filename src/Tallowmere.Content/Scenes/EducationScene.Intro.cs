@@ -47,11 +47,28 @@ public static partial class EducationScene
             steps.Add(new CinematicIntro.CinematicStep { virtualCamera = camera, dollyTrack = trackObject, text = new LocalizedString(Table, caption) });
         }
 
+        world.Children.Add(HoldingShot(steps[0].dollyTrack!.GetComponent<DollyTrack>()!, Flights[0].Subject));
+
         // The flights film the meadow from afar: while this scene stands, models keep their finest detail and the
         // ground its grass out to the horizon, and both are as they were once the scene is gone.
         world.Children.Add(new SceneObject("CinematicLODTweaker") { Components = { new CinematicLODTweaker() } });
         world.FindDescendant("Ground")?.Components.Add(new TerrainDistanceCinematic());
         return new IntroParts(new CinematicIntro { cinematicSteps = [.. steps], cinematicText = widgets.Caption });
+    }
+
+    /// <summary>
+    /// What is filmed while no flight is: from the first flight's start until it begins, and from a skip until the
+    /// lesson's camera takes over behind the black fade. Switched on after the flights' cameras, it wins their tie.
+    /// </summary>
+    private static SceneObject HoldingShot(DollyTrack firstTrack, Vector3 firstSubject)
+    {
+        var shot = new SceneObject("Intro Held Shot")
+        {
+            Position = firstTrack.Waypoints[0],
+            Components = { new VirtualCamera { Priority = 10, FieldOfView = 50f }, new HeldShot() },
+        };
+        shot.Transform.LookAt(firstSubject with { Y = firstSubject.Y + MeadowTerrain.HeightAt(firstSubject.X, firstSubject.Z) });
+        return shot;
     }
 
     private sealed record IntroParts(CinematicIntro Intro);

@@ -158,7 +158,7 @@ public static partial class EducationScene
         var target = new SceneObject("MoveTarget") { Position = goal };
         var marker = GoalMarker(goal);
         // The seed lies just before the mouse's nose wherever the walk ended, so the pick-up is seen and believed.
-        var seed = new SceneObject("Seed") { Position = new Vector3(0f, 0.03f, 0.3f), Scale = new Vector3(3f), Active = false, Components = { new MeshRenderer { Mesh = ModelCatalog.Get("Seed") } } };
+        var seed = new SceneObject("Seed") { Position = new Vector3(0f, 0.03f, 0.3f), Scale = new Vector3(3f), Active = false, Components = { new MeshRenderer { Mesh = ModelCatalog.Get("Seed") }, new RestsOnGround() } };
         mouse.Children.Add(seed);
         world.Children.Add(target);
         world.Children.Add(marker);

@@ -87,9 +87,11 @@ public static class GameplayScene
     private static (SceneObject Button, SceneObject Automatic) StumpDoors()
     {
         var ground = MeadowTerrain.HeightAt(0f, 1.6f);
-        // The doorway is painted on the bark, so the automatic door reaches out of it to where a mouse's nose meets the wood.
+        // The doorway is painted on the bark, so the automatic door reaches out of it to where a mouse's nose meets the
+        // wood, and as wide as the arch's frame: a mouse that comes at it from the side meets the frame's foot first, and
+        // must be taken in there rather than held against it.
         var button = Trigger("Stump Door", new Vector3(0f, ground + 0.4f, 2.25f), new Vector3(1.3f, 0.8f, 0.9f), new EnterInNest());
-        var automatic = Trigger("Stump Doorway", new Vector3(0f, ground + 0.4f, 1.48f), new Vector3(0.7f, 0.8f, 0.55f), new AutoTransitionInNest());
+        var automatic = Trigger("Stump Doorway", new Vector3(0f, ground + 0.4f, 1.475f), new Vector3(1.5f, 0.8f, 0.65f), new AutoTransitionInNest());
         return (button, automatic);
     }
 
@@ -112,7 +114,9 @@ public static class GameplayScene
     private static SceneObject NestInterior()
     {
         var room = new Vector3(NestRoom.Radius * 2f, NestRoom.Height, NestRoom.Radius * 2f);
-        var volume = new CameraCollisionTrigger();
+        // Inside, the camera keeps a margin wider than its near plane reaches, so the wall is never cut open to show
+        // what is behind it, and it pulls in at once when the wall comes close behind.
+        var volume = new CameraCollisionTrigger { NewRadius = 0.1f, NewDampingIntoCollision = 0f, NewDampingFromCollision = 0.5f };
         return new SceneObject("Nest Volumes")
         {
             Position = NestPlace.Origin + new Vector3(0f, NestRoom.Height * 0.5f, 0f),

@@ -26,7 +26,11 @@ namespace Tallowmere.Content.Scenes;
 /// </summary>
 public static class MainMenuScene
 {
-    private static readonly Vector3 SleepingPlace = new(0.7f, 0f, 2.3f);
+    /// <summary>
+    /// Where the mouse sleeps: near enough to the camera to be seen whole over the grass, left of the store's panel so
+    /// that, awake in its coats, it stands clear of it, and right of the menu's buttons.
+    /// </summary>
+    private static readonly Vector3 SleepingPlace = new(1.05f, 0f, 2.85f);
 
     public static readonly SceneDefinition Definition = new(SceneNames.MainMenu, Build);
 
@@ -59,8 +63,8 @@ public static class MainMenuScene
 
     private static SceneObject Camera()
     {
-        var camera = new SceneObject("Camera") { Tag = Tags.MainCamera, Position = new Vector3(1.9f, 0.45f, 4.1f), Components = { new Camera { FieldOfView = 50f, NearClip = 0.05f, FarClip = 250f }, new AudioListener() } };
-        camera.Transform.LookAt(new Vector3(0.1f, 0.7f, 1.2f));
+        var camera = new SceneObject("Camera") { Tag = Tags.MainCamera, Position = new Vector3(1.55f, 0.62f, 4.35f), Components = { new Camera { FieldOfView = 50f, NearClip = 0.05f, FarClip = 250f }, new AudioListener() } };
+        camera.Transform.LookAt(new Vector3(0.2f, 0.45f, 1.6f));
         return camera;
     }
 

@@ -27,6 +27,12 @@ public sealed class OrbitBody : CameraBody
 
     public OrbitRig Bottom => rigs[2];
 
+    /// <summary>
+    /// The turn of this frame in the units of the mouse axes, X round the target and Y between the rigs; unset, the
+    /// mouse axes themselves. A game whose pointer stands for a finger hands in only what a drag gives.
+    /// </summary>
+    public Func<Vector2>? TurnInput { get; set; }
+
     /// <summary>The three rigs, top first.</summary>
     public IReadOnlyList<OrbitRig> Rigs => rigs;
 
@@ -63,8 +69,9 @@ public sealed class OrbitBody : CameraBody
         var target = follow.Position;
         if (frame.IsLive)
         {
-            HorizontalValue = horizontalValue + (frame.Input.GetAxis(AxisNames.MouseX) * horizontalSpeed);
-            VerticalValue = verticalValue - (frame.Input.GetAxis(AxisNames.MouseY) * verticalSpeed);
+            var turn = TurnInput?.Invoke() ?? new Vector2(frame.Input.GetAxis(AxisNames.MouseX), frame.Input.GetAxis(AxisNames.MouseY));
+            HorizontalValue = horizontalValue + (turn.X * horizontalSpeed);
+            VerticalValue = verticalValue - (turn.Y * verticalSpeed);
         }
         else
         {

@@ -23,6 +23,10 @@ public sealed class ThirdPersonFollow : CameraBody
     // cast that starts from it starts clear.
     private const float Skin = 0.01f;
 
+    // How far each try of a blocked boom raises its hand, and how many tries it has.
+    private const float ClimbStep = 0.15f;
+    private const int ClimbTries = 8;
+
     private readonly Collider[] touching = new Collider[1];
     private Vector3 shoulderOffset;
     private float verticalArmLength = 0.4f;
@@ -32,6 +36,8 @@ public sealed class ThirdPersonFollow : CameraBody
     private float cameraRadius = 0.2f;
     private float dampingIntoCollision;
     private float dampingFromCollision = 2f;
+    private float minimumDistance;
+    private float boomYaw;
     private Vector3 followPoint;
     private Vector3 lastCamera;
     private Quaternion lastHeading = Quaternion.Identity;
@@ -101,13 +107,33 @@ public sealed class ThirdPersonFollow : CameraBody
         set => dampingFromCollision = NonNegative(value);
     }
 
+    /// <summary>Degrees by which the boom swings round from straight behind the target towards its right; negative swings it left. A three-quarter view takes a few tens.</summary>
+    public float BoomYaw
+    {
+        get => boomYaw;
+        set => boomYaw = float.IsFinite(value) ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "A boom's swing must be finite.");
+    }
+
+    /// <summary>
+    /// Metres that the camera keeps from its target. Where something behind pulls the boom in closer than this, the
+    /// hand climbs until the boom clears it, so the camera looks down on the target instead of into it; 0 never climbs.
+    /// </summary>
+    public float MinimumDistance
+    {
+        get => minimumDistance;
+        set => minimumDistance = NonNegative(value);
+    }
+
     /// <summary>Metres from the hand to the camera at the last placement: shorter than <see cref="CameraDistance"/> while pulled in.</summary>
     public float CurrentDistance => boom;
 
     internal override Vector3 Place(in CameraFrame frame, Transform follow, bool snap, out Quaternion heading)
     {
         heading = HeadingOf(follow);
-        return Solve(frame.Physics, follow.Position, heading, verticalArmLength, cameraDistance, frame.Delta, snap);
+
+        // Turning the heading left by the swing points the boom behind and to the right.
+        var boomHeading = heading * Quaternion.CreateFromAxisAngle(Vector3.UnitY, -boomYaw * MathF.PI / 180f);
+        return Solve(frame.Physics, follow.Position, boomHeading, verticalArmLength, cameraDistance, frame.Delta, snap);
     }
 
     internal override void Shift(Vector3 delta)
@@ -132,6 +158,11 @@ public sealed class ThirdPersonFollow : CameraBody
         var hand = Reach(physics, followPoint, shoulder + (Vector3.UnitY * arm));
         var back = -Vector3.Transform(Vector3.UnitZ, yaw);
         var clear = BoomLength(physics, ref hand, back, distance);
+        if (Vector3.Distance(hand + (back * clear), target) < minimumDistance)
+        {
+            clear = Climb(physics, target, ref hand, back, distance);
+        }
+
         boom = hasState ? Ease(physics, hand, back, clear, distance, delta) : clear;
         lastCamera = hand + (back * boom);
         hasState = true;
@@ -148,6 +179,7 @@ public sealed class ThirdPersonFollow : CameraBody
         cameraRadius = Lerp(a.cameraRadius, b.cameraRadius, t);
         dampingIntoCollision = Lerp(a.dampingIntoCollision, b.dampingIntoCollision, t);
         dampingFromCollision = Lerp(a.dampingFromCollision, b.dampingFromCollision, t);
+        minimumDistance = Lerp(a.minimumDistance, b.minimumDistance, t);
 
         // Whatever either rig keeps out of, the blend keeps out of too.
         CollisionLayers = a.CollisionLayers | b.CollisionLayers;
@@ -230,6 +262,25 @@ public sealed class ThirdPersonFollow : CameraBody
         }
 
         return hit.Distance > Tiny ? hit.Distance : RayLength(physics, hand, back, length);
+    }
+
+    /// <summary>Raises the hand step by step, as far as a ray lets it, until the boom from it ends far enough from the target; the highest try when none does.</summary>
+    private float Climb(PhysicsWorld physics, Vector3 target, ref Vector3 hand, Vector3 back, float distance)
+    {
+        var start = hand;
+        var clear = 0f;
+        for (var i = 1; i <= ClimbTries; i++)
+        {
+            var lifted = Reach(physics, start, start + (Vector3.UnitY * (ClimbStep * i)));
+            clear = BoomLength(physics, ref lifted, back, distance);
+            hand = lifted;
+            if (Vector3.Distance(lifted + (back * clear), target) >= minimumDistance)
+            {
+                break;
+            }
+        }
+
+        return clear;
     }
 
     private bool SphereCast(PhysicsWorld physics, Vector3 from, Vector3 direction, float length, out RaycastHit hit) =>

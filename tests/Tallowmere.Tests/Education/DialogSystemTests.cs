@@ -43,6 +43,26 @@ public sealed class DialogSystemTests
         Assert.False(dialog.Panel!.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(60f)]
+    [InlineData(5f)]
+    public void A_press_made_before_the_whole_line_was_on_screen_only_completes_it(float frameRate)
+    {
+        using var game = Start(30f, out var dialog, out var text, frameRate);
+        dialog.ShowDialog(Lines, null, null);
+        game.RunUntil(() => !dialog.IsTypingLine, 12f, "the line typed out");
+
+        // The frame that typed the last letters is drawn only at its end: a press read in the next frame was made
+        // while the player still saw the line unfinished.
+        game.ClickAt(new Vector2(640f, 360f));
+        game.RunFrames(2);
+        Assert.Equal(First, text.Value);
+
+        game.ClickAt(new Vector2(640f, 360f));
+        game.RunFrames(2);
+        Assert.NotEqual(First, text.Value);
+    }
+
     [Fact]
     public void An_empty_dialogue_calls_back_and_hides_within_the_call()
     {
@@ -53,7 +73,7 @@ public sealed class DialogSystemTests
         Assert.False(dialog.IsActive);
     }
 
-    private static TestGame Start(float lettersPerSecond, out DialogSystem dialog, out Text text)
+    private static TestGame Start(float lettersPerSecond, out DialogSystem dialog, out Text text, float frameRate = 60f)
     {
         var label = new Text();
         var panel = new SceneObject("Panel") { Components = { RectLayout.Stretch() }, Children = { new SceneObject("Text") { Components = { RectLayout.Stretch(), label } } } };
@@ -66,7 +86,7 @@ public sealed class DialogSystemTests
             Children = { panel },
         }))
         { Localization = tables };
-        var game = TestGame.Start(content);
+        var game = TestGame.Start(content, frameRate: frameRate);
         game.RunFrames(1);
         dialog = box;
         text = label;

@@ -73,7 +73,7 @@ public sealed class EducationFlowTests
         }
 
         game.ReadDialogue();
-        Assert.Equal([0, 1, 2, 3], game.WorkThroughList());
+        Assert.Equal([0, 1, 2, 3, 4], game.WorkThroughList());
         Assert.True(controller.PickupButton.Shows() && controller.DropButton.Shows(), "After the four steps both the pick-up and the drop button stand.");
 
         game.Click(controller.PickupButton!);

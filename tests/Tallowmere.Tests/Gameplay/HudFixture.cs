@@ -1,7 +1,9 @@
 using System.Numerics;
 using Tallowmere.Engine.Injection;
+using Tallowmere.Engine.Resources;
 using Tallowmere.Engine.Scenes;
 using Tallowmere.Engine.UI;
+using Tallowmere.Internal.Codebase.Infrastructure.AssetManagement;
 using Tallowmere.Internal.Codebase.Infrastructure.ProgressModule.Services;
 using Tallowmere.Internal.Codebase.Runtime.Gameplay.InputModule;
 using Tallowmere.Internal.Codebase.Runtime.Gameplay.StatsModule;
@@ -57,11 +59,26 @@ public sealed class HudFixture : IDisposable
         var game = TestGame.Start(
             new TestContent(() => FixtureProcess.Context(progress), TestContent.Scene("Hud", [() => SceneContextObject(), hud, .. world]))
             {
-                Resources = content.Resources,
+                Resources = WithDefaultPace(content.Resources),
                 Localization = content.Localization,
             },
             frameRate: frameRate);
         return new HudFixture(folder, game);
+    }
+
+    /// <summary>
+    /// The game's assets, but with the stats tick as a new asset has it: these tests hold the decay to the numbers that
+    /// the rules are written for, whatever pace the shipped game is tuned to.
+    /// </summary>
+    private static ResourceLibrary WithDefaultPace(ResourceLibrary shipped)
+    {
+        var library = new ResourceLibrary();
+        foreach (var path in shipped.Paths)
+        {
+            library.Register(path, path == AssetPath.STATS_TICK_CONFIG ? () => new StatsTickConfig() : () => shipped.LoadObject(path)!);
+        }
+
+        return library;
     }
 
     public T Resolve<T>()

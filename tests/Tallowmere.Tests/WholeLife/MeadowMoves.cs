@@ -126,6 +126,7 @@ public static class MeadowMoves
                 game.RunUpTo(rat);
             }
 
+            game.TurnTowards(rat.Transform.Position);
             game.Bite(keyboard: true);
             game.RunUntil(() => !attack.Attacking, 3f, "the end of a bite");
             game.Run(0.1f);
@@ -133,6 +134,28 @@ public static class MeadowMoves
 
         Assert.Equal(RatState.Dead, rat.CurrentState);
         return bites;
+    }
+
+    /// <summary>Turns on the spot with A or D until the hero faces <paramref name="target"/>, as a player aims a bite at a rat that has moved aside.</summary>
+    public static void TurnTowards(this TestGame game, Vector3 target)
+    {
+        var hero = game.Hero().Transform;
+        float Off()
+        {
+            var bearing = MathF.Atan2(target.X - hero.Position.X, target.Z - hero.Position.Z) * 180f / MathF.PI;
+            return ((bearing - hero.EulerAngles.Y + 540f) % 360f) - 180f;
+        }
+
+        if (MathF.Abs(Off()) <= 12f)
+        {
+            return;
+        }
+
+        var key = Off() > 0f ? Key.D : Key.A;
+        game.Hold(key);
+        game.RunUntil(() => MathF.Abs(Off()) <= 12f, 2f, "the hero facing its target");
+        game.Release(key);
+        game.RunFrames(1);
     }
 
     /// <summary>Walks into the building's plot until it offers its button, opens the window and builds with clicks.</summary>

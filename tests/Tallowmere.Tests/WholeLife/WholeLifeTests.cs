@@ -179,12 +179,30 @@ public sealed class WholeLifeTests(ITestOutputHelper output)
             Assert.True(stats.Health.Value > 0f);
             Assert.Equal(experience + 20, Gathered(stats));
         });
-        journal.Step("home to the bed, and asleep there once tired", () =>
+        journal.Step("the rest of the day by the stump, a seed eaten whenever hungry, until tired", () =>
         {
             game.WalkTo(ByTheBerryPatch, 0.5f);
+            for (var hour = 0; hour < 40 && stats.Energy.Value > 35f; hour++)
+            {
+                if (stats.Hunger.Value < 60f)
+                {
+                    // From before the stump's door every seed near it is a straight run, not one through the stump.
+                    game.WalkTo(StartPoint(), 0.3f);
+                    game.PickUpNearStump("Seed");
+                    game.EatWhatIsHeld();
+                }
+
+                game.Run(30f);
+            }
+
+            Assert.InRange(stats.Energy.Value, 0f, 35f);
+            Assert.True(stats.Health.Value > 0f, "a mouse that eats when hungry does not starve");
+        });
+        journal.Step("home to the bed, and asleep there once tired", () =>
+        {
             game.IntoTheNest();
             game.WalkTo(NestPlace.Origin + NestRoom.BedPosition, 0.5f, () => hud.SleepButton.Shows());
-            game.RunUntil(() => hud.SleepButton!.Interactable, 240f, "a mouse tired enough for bed");
+            game.RunUntil(() => hud.SleepButton!.Interactable, 60f, "a mouse tired enough for bed");
             var experience = Gathered(stats);
             game.Click(hud.SleepButton!);
             game.RunUntil(() => stats.Energy.Value >= stats.MaxEnergy.Value, 15f, "a full rest");
@@ -193,13 +211,15 @@ public sealed class WholeLifeTests(ITestOutputHelper output)
         journal.Step("seeds eaten until the level rises", () =>
         {
             game.OutOfTheNest();
-            for (var meal = 0; meal < 10 && stats.Level.Value < 2; meal++)
+            var level = stats.Level.Value;
+            for (var meal = 0; meal < 25 && stats.Level.Value == level; meal++)
             {
+                game.WalkTo(StartPoint(), 0.3f);
                 game.PickUpNearStump("Seed");
                 game.EatWhatIsHeld();
             }
 
-            Assert.Equal(2, stats.Level.Value);
+            Assert.Equal(level + 1, stats.Level.Value);
             Assert.True(hud.UpgradeLevelView!.IsShowing, "No banner showed the new level.");
             kept.Level = stats.Level.Value;
             kept.Experience = stats.Experience.Value;
@@ -218,7 +238,8 @@ public sealed class WholeLifeTests(ITestOutputHelper output)
             game.RunUntil(() => !ticks.IsDeath, 16f, "the respawn");
             var maxima = new[] { stats.MaxHealth.Value, stats.MaxHunger.Value, stats.MaxThirst.Value, stats.MaxEnergy.Value };
             var refilled = new[] { stats.Health.Value, stats.Hunger.Value, stats.Thirst.Value, stats.Energy.Value };
-            Assert.Equal(0f, dead[0]);
+            // A bite takes its damage whole, so the last one may take health a little below 0.
+            Assert.InRange(dead[0], -3f, 0f);
             for (var vital = 0; vital < refilled.Length; vital++)
             {
                 Assert.Equal(MathF.Min(maxima[vital], dead[vital] + (maxima[vital] * 0.5f)), refilled[vital]);
@@ -285,7 +306,7 @@ public sealed class WholeLifeTests(ITestOutputHelper output)
             var user = game.Progress().GameProgress.UserProgress;
             Assert.Equal((kept.Level, kept.Experience), (user.Level.Value, user.CurrentExperience.Value));
             Assert.Equal(kept.Vitals, new[] { user.Health.Value, user.Hunger.Value, user.Thirst.Value, user.Energy.Value });
-            Assert.Equal(50f, user.Health.Value);
+            Assert.InRange(user.Health.Value, 47f, 50f);
         });
         journal.Step("the menu shows the level and the food value in the nest", () =>
         {

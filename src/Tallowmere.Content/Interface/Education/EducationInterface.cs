@@ -108,6 +108,12 @@ internal static class EducationInterface
         return ring;
     }
 
+    /// <summary>The shade the guided steps lay round their target.</summary>
+    private static readonly Color MaskShade = new(0.02f, 0.03f, 0.02f, 0.5f);
+
+    /// <summary>The steps' targets that are round: the stick's base, the action buttons and the level badge.</summary>
+    private static readonly string[] RoundTargets = ["StaticJoystickBase", "PickupButton", "EatButton", "DropButton", "AttackButton", "JumpButton", "Badge"];
+
     private static SceneObject Overlay(EducationWidgets widgets)
     {
         var group = new CanvasGroup();
@@ -120,8 +126,10 @@ internal static class EducationInterface
         };
         var popup = Popup(widgets);
         var mask = Mask();
-        widgets.Loader = new TutorialLoader { overlay = group, popup = popup, highlight = highlight, mask = mask };
-        var overlay = new SceneObject("TutorialOverlay") { Components = { RectLayout.Stretch(), group, widgets.Loader }, Children = { mask.SceneObject, frame, popup.SceneObject } };
+        var hole = RectLayout.At(Anchor.Center, Vector2.Zero, new Vector2(100f));
+        var corners = HudWidgets.Element("TutorialRoundHole", hole, new Image { Sprite = HudSprites.Shared.HoleCorners, Color = MaskShade, RaycastTarget = false });
+        widgets.Loader = new TutorialLoader { overlay = group, popup = popup, highlight = highlight, mask = mask, roundHole = hole, roundTargets = RoundTargets };
+        var overlay = new SceneObject("TutorialOverlay") { Components = { RectLayout.Stretch(), group, widgets.Loader }, Children = { mask.SceneObject, corners, frame, popup.SceneObject } };
         return overlay;
     }
 
@@ -131,7 +139,7 @@ internal static class EducationInterface
         RectLayout Panel(SceneObject into, string name)
         {
             var layout = RectLayout.At(Anchor.TopLeft, Vector2.Zero, Vector2.Zero);
-            into.Children.Add(HudWidgets.Element(name, layout, new Image { Color = new Color(0.02f, 0.03f, 0.02f, 0.5f), RaycastTarget = false }));
+            into.Children.Add(HudWidgets.Element(name, layout, new Image { Color = MaskShade, RaycastTarget = false }));
             return layout;
         }
 

@@ -32,7 +32,7 @@ internal sealed class FingerHint : Component
         if (Pulse)
         {
             var swell = 1f + (0.12f * MathF.Sin(phase * MathF.Tau));
-            layout.Scale = new Vector2(swell);
+            layout.Scale = new Vector2(MathF.Min(swell, MathF.Max(RoomToSwell(layout), 0.9f)));
         }
         else
         {
@@ -40,5 +40,21 @@ internal sealed class FingerHint : Component
             var stroke = phase < 0.75f ? phase / 0.75f : 1f - ((phase - 0.75f) / 0.25f);
             layout.AnchoredPosition = rest + new Vector2(0f, -Reach * stroke);
         }
+    }
+
+    /// <summary>The largest scale at which the ring stays on the screen: round a target by the edge it swells only as far as the edge.</summary>
+    private float RoomToSwell(RectLayout ring)
+    {
+        var rect = ring.Rect;
+        var half = rect.Size * (0.5f / MathF.Max(ring.Scale.X, 1e-3f));
+        if (half.X <= 0f || half.Y <= 0f)
+        {
+            return float.MaxValue;
+        }
+
+        var centre = rect.Center;
+        var across = MathF.Min(centre.X, Host.Screen.Width - centre.X) / half.X;
+        var down = MathF.Min(centre.Y, Host.Screen.Height - centre.Y) / half.Y;
+        return MathF.Min(across, down);
     }
 }

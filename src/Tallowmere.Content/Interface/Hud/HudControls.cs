@@ -118,7 +118,7 @@ internal static class HudControls
             },
             Children =
             {
-                new SceneObject("Base")
+                new SceneObject($"{name}Base")
                 {
                     Components = { background, HudWidgets.Picture(sprites.StickBase) },
                     Children = { new SceneObject("Handle") { Components = { handle, HudWidgets.Picture(sprites.StickHandle) } } },

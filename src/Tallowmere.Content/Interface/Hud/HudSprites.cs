@@ -35,6 +35,7 @@ internal sealed class HudSprites
         BadgeTrack = Picture(HudMetrics.BadgeSize, "BadgeTrack", painter => PaintRing(painter, Palette.BarkDark.WithAlpha(0.55f)));
         BadgeRing = Picture(HudMetrics.BadgeSize, "BadgeRing", painter => PaintRing(painter, Color.White));
         HighlightRing = PaintHighlightRing();
+        HoleCorners = PaintHoleCorners();
         Health = Icon(HudMetrics.VitalIconSize, "Health", HudPictograms.Heart);
         Energy = Icon(HudMetrics.VitalIconSize, "Energy", HudPictograms.Bolt);
         Hunger = Icon(HudMetrics.VitalIconSize, "Hunger", HudPictograms.Acorn);
@@ -78,6 +79,9 @@ internal sealed class HudSprites
 
     /// <summary>The same ring cut in nine: round about a round target, a pill about a long one, so it never crosses what it frames.</summary>
     public Sprite HighlightRing { get; }
+
+    /// <summary>White outside a circle that fills it, sliced so that over any square it leaves a round hole.</summary>
+    public Sprite HoleCorners { get; }
 
     public Sprite Health { get; }
 
@@ -127,8 +131,19 @@ internal sealed class HudSprites
 
     private Sprite PaintHighlightRing()
     {
-        var size = (int)MathF.Ceiling(HudMetrics.BadgeSize * Density);
+        var size = (int)MathF.Ceiling(MathF.Max(HudMetrics.BadgeSize, HudMetrics.StickBaseSize + 16f) * Density);
         return sheet.Add(size, size, painter => PaintRing(painter, Color.White), SpriteBorder.All((size / 2) - 1), Density, "HighlightRing");
+    }
+
+    private Sprite PaintHoleCorners()
+    {
+        // As large as the largest round target, the stick's base: its slices shrink to fit smaller ones.
+        var size = (int)MathF.Ceiling(MathF.Max(HudMetrics.BadgeSize, HudMetrics.StickBaseSize) * Density);
+        var radius = size * 0.5f;
+
+        // A ring from the circle out past the square's corners paints exactly what lies outside the circle.
+        var outer = radius * MathF.Sqrt(2f);
+        return sheet.Add(size, size, painter => painter.Ring(painter.Center, (radius + outer) * 0.5f, outer - radius + 2f, Color.White, softness: 2f), SpriteBorder.All((size / 2) - 1), Density, "HoleCorners");
     }
 
     private Sprite PaintBarFill()

@@ -18,8 +18,9 @@ internal static class BuildingPlot
     private const float Mound = 0.012f;
     private const float FurrowDepth = 0.006f;
     private const float StakeAt = 0.56f;
-    private const float StakeHeight = 0.3f;
-    private const float TwineHeight = 0.24f;
+    // The twine hangs over a mouse's ears, so that one walking into the plot passes under it rather than through it.
+    private const float StakeHeight = 0.44f;
+    private const float TwineHeight = 0.38f;
 
     public static Mesh Build()
     {

@@ -107,6 +107,28 @@ public sealed class DeathAndSleepTests
         Assert.True(Vector3.Distance(asleepAt, game.Hero().Position) > 1f, "The hero cannot walk after waking.");
     }
 
+    [Theory]
+    [InlineData(-0.6f, -0.45f)]
+    [InlineData(0.7f, 0.3f)]
+    public void A_sleep_at_home_is_taken_lying_in_the_bed_wherever_in_its_zone_the_button_was_pressed(float across, float along)
+    {
+        using var folder = new SaveFolderPath();
+        using var game = Play(folder, keyboard: false);
+        var stats = game.Service<IHeroStatsService>();
+        var hud = game.Hud();
+        stats.Energy.Value = 20f;
+        var bed = NestPlace.Origin + NestRoom.BedPosition;
+        game.Hero().Position = bed + new Vector3(across, 0.05f, along);
+        game.Run(0.5f);
+
+        game.Click(hud.SleepButton!);
+        game.Run(2f);
+
+        var hero = game.Hero().Position;
+        Assert.InRange(ShippedGameplay.Flat(hero, bed), 0f, 0.3f);
+        Assert.True(hero.Y > bed.Y + 0.05f, $"The mouse sleeps at {hero}, on the floor rather than on the bed.");
+    }
+
     [Fact]
     public void Sleeping_in_the_bed_is_offered_only_when_tired_and_gives_full_energy_and_experience_that_are_saved()
     {

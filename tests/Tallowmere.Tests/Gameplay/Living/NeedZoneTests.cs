@@ -180,4 +180,28 @@ public sealed class NeedZoneTests
         Assert.False(hud.ToiletButton.Shows());
         Assert.Equal(0, hud.ToiletButton.OnClick.ListenerCount);
     }
+
+    [Theory]
+    [InlineData(90f)]
+    [InlineData(180f)]
+    [InlineData(300f)]
+    public void The_hero_drinks_facing_the_water_however_it_stood_on_the_bank(float heading)
+    {
+        using var folder = new SaveFolderPath();
+        var (game, stats) = Play(folder);
+        using var _ = game;
+        var hud = game.Hud();
+        stats.Thirst.Value = 40f;
+        game.PlaceHero(BesideFirstPuddle);
+        game.Hero().EulerAngles = new Vector3(0f, heading, 0f);
+        game.Run(0.3f);
+
+        game.Click(hud.WaterButton!);
+        game.Run(1f);
+
+        var hero = game.Hero().Transform;
+        var toWater = Vector3.Normalize((new Vector3(MeadowShape.Puddles[0].Centre.X, 0f, MeadowShape.Puddles[0].Centre.Y) - hero.Position) with { Y = 0f });
+        var facing = Vector3.Normalize(hero.Forward with { Y = 0f });
+        Assert.True(Vector3.Dot(facing, toWater) > 0.95f, $"The hero drinks facing {facing}, the water lies towards {toWater}.");
+    }
 }

@@ -29,9 +29,11 @@ public sealed class DialogSystem : Component
     private bool isTypingLine;
     private bool dialogActive;
 
-    // The frame in which a press cut a line short. That press has done its work: it must not also count as
-    // the press that moves on, or a quick reader would lose the line before seeing it whole.
-    private long completedByPressFrame = -1;
+    // The frame in which the line being shown became whole, by a press or by the last letter. A press read then or
+    // in the frame after was made before the whole line was on screen, since a frame is drawn only at its end: it
+    // must not count as the press that moves on, or a quick reader would lose the line before seeing it whole. At a
+    // few frames a second that frame after lasts long enough for a press aimed at the unfinished line to land in it.
+    private long lineWholeFrame = -1;
 
     public bool IsActive => dialogActive;
 
@@ -74,7 +76,6 @@ public sealed class DialogSystem : Component
         if (dialogActive && isTypingLine && PressedThisFrame())
         {
             isTypingLine = false;
-            completedByPressFrame = Time.FrameCount;
         }
     }
 
@@ -122,11 +123,12 @@ public sealed class DialogSystem : Component
         }
 
         isTypingLine = false;
+        lineWholeFrame = Time.FrameCount;
     }
 
     private IEnumerator WaitForClick()
     {
-        while (!PressedThisFrame() || completedByPressFrame == Time.FrameCount)
+        while (!PressedThisFrame() || Time.FrameCount <= lineWholeFrame + 1)
         {
             yield return null;
         }

@@ -20,6 +20,15 @@ public sealed class TutorialLoader : Component
     public TutorialMask? mask;
     public float fadeDuration = 0.3f;
 
+    /// <summary>
+    /// Shade for the corners of the mask's square hole, laid over the hole when the target is round, so that a round
+    /// button shows through a round hole rather than with a bright square of meadow about it.
+    /// </summary>
+    public RectLayout? roundHole;
+
+    /// <summary>The names of the targets that are round.</summary>
+    public IReadOnlyCollection<string> roundTargets = [];
+
     private List<TutorialStep> steps = [];
     private int current = -1;
     private RectLayout? target;
@@ -28,6 +37,9 @@ public sealed class TutorialLoader : Component
     public bool IsShowing => current >= 0;
 
     public int CurrentStep => current;
+
+    /// <summary>What the current step frames; none for a step without a target.</summary>
+    public RectLayout? Target => target;
 
     /// <summary>Reads the list "Tutorials/<paramref name="name"/>" and shows its first step.</summary>
     public void Load(string name, bool announce)
@@ -91,6 +103,7 @@ public sealed class TutorialLoader : Component
         {
             highlight?.SceneObject.SetActive(false);
             mask?.SceneObject.SetActive(false);
+            roundHole?.SceneObject.SetActive(false);
             rt.AnchoredPosition = Vector2.Zero;
             return;
         }
@@ -103,6 +116,14 @@ public sealed class TutorialLoader : Component
         {
             mask.SceneObject.SetActive(true);
             mask.Highlight(shown);
+        }
+
+        if (roundHole is not null)
+        {
+            var round = roundTargets.Contains(shown.SceneObject.Name);
+            roundHole.SceneObject.SetActive(round);
+            roundHole.AnchoredPosition = from;
+            roundHole.SizeDelta = size;
         }
 
         if (highlight is not null)

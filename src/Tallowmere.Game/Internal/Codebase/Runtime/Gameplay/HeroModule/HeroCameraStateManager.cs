@@ -10,6 +10,8 @@ namespace Tallowmere.Internal.Codebase.Runtime.Gameplay.HeroModule;
 /// <summary>
 /// Gives the live slot to the follow camera while the hero moves or the orbit camera cannot see it, and to the orbit
 /// camera once the player turns the view while the hero stands still; the orbit keeps it until the hero moves.
+/// With the keyboard the mouse turns the view as it moves; in touch mode the pointer stands for a finger, so only a
+/// drag that began off the interface turns it, and the pointer passing from the joystick to a button does not.
 /// </summary>
 public sealed class HeroCameraStateManager : Component
 {
@@ -28,6 +30,8 @@ public sealed class HeroCameraStateManager : Component
     public int groundLayer;
     private IInputService? inputService;
     private bool isOrbitActive;
+    private bool isDragging;
+    private Vector2 turn;
 
     /// <summary>The orbit camera holds the live slot.</summary>
     public bool IsOrbitActive => isOrbitActive;
@@ -50,23 +54,51 @@ public sealed class HeroCameraStateManager : Component
         return Host.Physics.Raycast(from, direction, distance, out _, groundLayer);
     }
 
-    protected override void OnStart() => GiveLiveSlot(orbit: false);
+    protected override void OnStart()
+    {
+        if (orbitCamera?.Body is OrbitBody orbit)
+        {
+            orbit.TurnInput = () => turn;
+        }
+
+        GiveLiveSlot(orbit: false);
+    }
 
     protected override void OnFrame()
     {
+        turn = ReadTurn();
         var horizontal = MathF.Abs(inputService?.Horizontal ?? 0f);
         var vertical = MathF.Abs(inputService?.Vertical ?? 0f);
-        var turn = MathF.Abs(Input.GetAxis(AxisNames.MouseX)) + MathF.Abs(Input.GetAxis(AxisNames.MouseY));
         if (horizontal > StillInput || vertical > StillInput || IsCameraObstructed())
         {
             isOrbitActive = false;
         }
-        else if (!isOrbitActive && turn > rotationThreshold)
+        else if (!isOrbitActive && MathF.Abs(turn.X) + MathF.Abs(turn.Y) > rotationThreshold)
         {
             isOrbitActive = true;
         }
 
         GiveLiveSlot(isOrbitActive);
+    }
+
+    private Vector2 ReadTurn()
+    {
+        var mouse = new Vector2(Input.GetAxis(AxisNames.MouseX), Input.GetAxis(AxisNames.MouseY));
+        if (inputService?.CurrentMode != InputMode.Mobile)
+        {
+            isDragging = false;
+            return mouse;
+        }
+
+        if (Input.IsButtonPressed(PointerButton.Left))
+        {
+            // The press frame's travel is the finger landing, not a drag: it would swing the view to wherever it lands.
+            isDragging = !Host.Ui.IsPointerOverUi;
+            return Vector2.Zero;
+        }
+
+        isDragging &= Input.IsButtonHeld(PointerButton.Left);
+        return isDragging ? mouse : Vector2.Zero;
     }
 
     private void GiveLiveSlot(bool orbit)

@@ -114,7 +114,10 @@ public sealed class HeroStatsHandlerView : Component
         attached = true;
     }
 
-    protected override void OnStart() => StartRoutine(FindHero());
+    protected override void OnStart()
+    {
+        StartRoutine(FindHero());
+    }
 
     protected override void OnDestroy()
     {

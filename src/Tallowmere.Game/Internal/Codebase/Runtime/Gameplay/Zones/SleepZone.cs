@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tallowmere.Engine.Injection;
 using Tallowmere.Engine.Scenes;
 using Tallowmere.Internal.Codebase.Infrastructure.ProgressModule.Services;
@@ -11,6 +12,9 @@ namespace Tallowmere.Internal.Codebase.Runtime.Gameplay.Zones;
 public sealed class SleepZone : NeedButtonZone
 {
     private const float TiredEnergy = 30f;
+
+    /// <summary>How far above the zone's middle the search for the bed's top begins: over any bed that fits the zone.</summary>
+    private const float BedSearchHeight = 1f;
 
     private IHeroFactory? heroFactory;
     private HeroStatsHandlerView? heroStatsHandler;
@@ -30,6 +34,7 @@ public sealed class SleepZone : NeedButtonZone
     public void PlaySleep()
     {
         heroFactory?.HeroInstance?.GetHeroItemController?.PerformAttemptForceDropAndStopProcessItem();
+        LieDownInBed();
         if (heroStatsHandler?.SceneObject.State != LifeState.Alive)
         {
             heroStatsHandler = FindHandler();
@@ -40,6 +45,24 @@ public sealed class SleepZone : NeedButtonZone
     }
 
     protected override void OnStart() => heroStatsHandler = FindHandler();
+
+    /// <summary>
+    /// Puts the hero on the bed under the zone's middle, where a ray from above meets it, so that the sleep is taken in
+    /// the bed and not on the floor beside it, wherever in the zone the button was pressed.
+    /// </summary>
+    private void LieDownInBed()
+    {
+        if (heroFactory?.HeroInstance is not { } hero)
+        {
+            return;
+        }
+
+        var above = Transform.Position + (Vector3.UnitY * BedSearchHeight);
+        if (Host.Physics.Raycast(above, -Vector3.UnitY, BedSearchHeight * 2f, out var bed, ignoreTag: Tags.Player))
+        {
+            hero.Transform.Position = bed.Point;
+        }
+    }
 
     protected override void OnPress() => PlaySleep();
 

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using Tallowmere.Engine.Injection;
 using Tallowmere.Engine.Platform;
 using Tallowmere.Engine.Routines;
@@ -172,8 +173,29 @@ public abstract class WaterZoneBase : Component
         }
     }
 
+    /// <summary>
+    /// Turns the hero to face the water's middle, so that it drinks with its nose in the water rather than its back
+    /// to it: the button shows wherever the hero stands in the zone, however it came in.
+    /// </summary>
+    private void FaceTheWater()
+    {
+        if (HeroFactory?.HeroInstance is not { } hero)
+        {
+            return;
+        }
+
+        var way = Transform.Position - hero.Transform.Position;
+        if ((way.X * way.X) + (way.Z * way.Z) < 1e-4f)
+        {
+            return;
+        }
+
+        hero.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(way.X, way.Z));
+    }
+
     private IEnumerator Drinking()
     {
+        FaceTheWater();
         isDrinking = true;
         BlockPickup(true);
         heroAnimationController?.UpdateDrinkingAnimation(true);
