@@ -328,7 +328,7 @@ public sealed class CarelessPlayer : IDisposable
     /// </summary>
     private bool Leans()
     {
-        if (ways.AnyWindowOpenAnywhere() && random.NextDouble() < 0.4)
+        if (ways.AnyWindowOpenAnywhere() && (random.NextDouble() < 0.4 || OffersWhatNoPlayerPressed()))
         {
             ClickWidget();
             return true;
@@ -398,6 +398,10 @@ public sealed class CarelessPlayer : IDisposable
         return Scene<IInputService>() is { CurrentMode: InputMode.Keyboard } && !ways.AnyWindowOpen();
     }
 
+    /// <summary>Whether the screen shows a widget that neither this player nor those before it have pressed: a rare window is tried while it is open.</summary>
+    private bool OffersWhatNoPlayerPressed() =>
+        CarelessScreen.Reachable(Game).Any(widget => !Coverage.WasPressed(widget) && !Before.WasPressed(widget));
+
     internal void ClickWidget()
     {
         var widgets = CarelessScreen.Reachable(Game);
@@ -412,8 +416,14 @@ public sealed class CarelessPlayer : IDisposable
             Coverage.Offer(offered);
         }
 
-        // Mostly a widget not pressed yet, so that a rare screen's every button is tried while it shows.
-        var fresh = widgets.Where(candidate => !Coverage.WasPressed(candidate)).ToList();
+        // Mostly a widget that no player has pressed yet, else one this player has not, so that a rare screen's
+        // every button is tried while it shows.
+        var fresh = widgets.Where(candidate => !Coverage.WasPressed(candidate) && !Before.WasPressed(candidate)).ToList();
+        if (fresh.Count == 0)
+        {
+            fresh = widgets.Where(candidate => !Coverage.WasPressed(candidate)).ToList();
+        }
+
         var pool = fresh.Count > 0 && random.Next(4) > 0 ? fresh : widgets;
         var widget = pool[random.Next(pool.Count)];
         Count($"click {widget.SceneObject.Name}");

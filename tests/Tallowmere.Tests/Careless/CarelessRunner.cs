@@ -21,6 +21,9 @@ public sealed class CarelessRunner(CarelessPlayer player)
     /// <summary>How far up the stick is pushed, in the screen's pixels.</summary>
     private const float StickPush = 120f;
 
+    /// <summary>The kinds of place this player has run to: it tries each once before it runs to any again.</summary>
+    private readonly HashSet<string> kindsRun = new(StringComparer.Ordinal);
+
     /// <summary>
     /// Runs with the keys at a place worth reaching, pressing what it passes now and then, and once there
     /// mostly presses what the place offers. Now and then it hauls instead: an item into its mouth, through
@@ -65,8 +68,12 @@ public sealed class CarelessRunner(CarelessPlayer player)
         {
             // A kind first, then a place of it: otherwise the many items would leave the few doors and beds unvisited.
             var kinds = targets.Select(target => target.What).Distinct().ToList();
-            kind = kinds[player.Random.Next(kinds.Count)];
+            var untried = kinds.Where(candidate => !kindsRun.Contains(candidate)).ToList();
+            var pool = untried.Count > 0 ? untried : kinds;
+            kind = pool[player.Random.Next(pool.Count)];
         }
+
+        kindsRun.Add(kind ?? string.Empty);
 
         var ofKind = targets.Where(target => target.What == kind).ToList();
         if (ofKind.Count == 0)

@@ -81,11 +81,11 @@ public sealed class ControlsInEveryOrderTests
         switch (collapse)
         {
             case Collapse.Death:
-                user.Health.Value = 5f;
+                user.Health.Value = 4f;
                 user.Hunger.Value = 0f;
                 break;
             case Collapse.Sleep:
-                user.Energy.Value = 4f;
+                user.Energy.Value = 1f;
                 break;
         }
     }
