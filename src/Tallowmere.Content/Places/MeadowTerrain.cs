@@ -19,7 +19,7 @@ public static class MeadowTerrain
     private const int ColorMapResolution = 1024;
 
     /// <summary>The most blades a detail cell holds, where grass grows thickest.</summary>
-    private const float BladesPerCell = 4.2f;
+    private const float BladesPerCell = 9.6f;
 
     private static readonly Vector2 Corner = new(-MeadowShape.Radius, -MeadowShape.Radius);
     private static readonly Lazy<Ground> Shared = new(Work, LazyThreadSafetyMode.ExecutionAndPublication);

@@ -37,4 +37,11 @@ internal sealed class BladeGeometry(int vertices, int indices)
         Indices[indexCount++] = c;
         Indices[indexCount++] = d;
     }
+
+    public void AddTriangle(int a, int b, int c)
+    {
+        Indices[indexCount++] = a;
+        Indices[indexCount++] = b;
+        Indices[indexCount++] = c;
+    }
 }

@@ -23,7 +23,7 @@ internal static class Tree
     /// <summary>The outline alone, for trees across the meadow at the lowest graphics level.</summary>
     public static Mesh BuildSketch() => Grow(clumpLeaves: 3, clumpDetail: false, coreSubdivisions: 0, outline: true).ToMesh("TreeSketch");
 
-    /// <summary>The tree; an <paramref name="outline"/> has three-sided boughs and a five-sided trunk, which nobody sees across the meadow.</summary>
+    /// <summary>The tree; an <paramref name="outline"/> has a five-sided trunk and no boughs under its crown, which nobody sees across the meadow.</summary>
     private static MeshBuilder Grow(int clumpLeaves, bool clumpDetail, int coreSubdivisions = 1, bool outline = false)
     {
         var noise = new Noise(101);
@@ -36,8 +36,14 @@ internal static class Tree
         var boughEnds = new List<(Vector3 End, float Radius)>();
         for (var i = 0; i < 5; i++)
         {
-            var (bough, end) = Bough(i, noise, clumpDetail ? 6 : outline ? 3 : 4);
-            builder.Add(bough);
+            var (bough, end) = Bough(i, noise, clumpDetail ? 6 : 4);
+
+            // Across the meadow the crown hides its boughs, so an outline spends nothing on them.
+            if (!outline)
+            {
+                builder.Add(bough);
+            }
+
             boughEnds.Add((end, 2.1f + (0.5f * noise.Scatter(i, 7))));
         }
 
