@@ -92,14 +92,25 @@ internal static class GrassBlades
         var tip = Color.Lerp(grass.Tip, grass.DryTip, dryness * dryness).Shade(0.92f + (0.16f * Hash(seed, 8)));
         var knee = Color.Lerp(grass.Root, tip, 0.6f);
         var first = geometry.Vertices;
-        var kneeCentre = root + (Vector3.UnitY * height * Knee) + (lean * Knee * Knee);
+        var kneeCentre = Rise(data, root, lean * Knee * Knee, height * Knee);
+        var tipAt = Rise(data, root, lean, height);
         geometry.AddVertex(root - (across * width), new Color(grass.Root.R, grass.Root.G, grass.Root.B, rank), new Vector2(0f, 0f));
         geometry.AddVertex(root + (across * width), new Color(grass.Root.R, grass.Root.G, grass.Root.B, rank), new Vector2(0f, 0f));
         geometry.AddVertex(kneeCentre - (across * width * 0.7f), new Color(knee.R, knee.G, knee.B, rank), new Vector2(0f, Knee));
         geometry.AddVertex(kneeCentre + (across * width * 0.7f), new Color(knee.R, knee.G, knee.B, rank), new Vector2(0f, Knee));
-        geometry.AddVertex(root + (Vector3.UnitY * height) + lean, new Color(tip.R, tip.G, tip.B, rank), new Vector2(0f, 1f));
+        geometry.AddVertex(tipAt, new Color(tip.R, tip.G, tip.B, rank), new Vector2(0f, 1f));
         geometry.AddQuad(first, first + 1, first + 3, first + 2);
         geometry.AddTriangle(first + 2, first + 3, first + 4);
+    }
+
+    /// <summary>
+    /// The point of a blade <paramref name="rise"/> over its root and <paramref name="lean"/> off it, but never higher
+    /// over the ground under it than that: a blade leaning down a slope does not stand out over what lies below it.
+    /// </summary>
+    private static Vector3 Rise(TerrainData data, Vector3 root, Vector3 lean, float rise)
+    {
+        var over = root + lean;
+        return over with { Y = MathF.Min(root.Y, data.HeightAt(over.X, over.Z)) + rise };
     }
 
     /// <summary>A number in [0, 1) that depends only on the blade and the channel.</summary>
