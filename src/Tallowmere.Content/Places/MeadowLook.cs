@@ -44,12 +44,13 @@ internal static class MeadowLook
     /// mud on the lake's shore and green banks up the rim. The fine version adds what only the colour map can
     /// hold: grit and small stones on the paths and the dark hearts and bright tops of tufts in the grass.
     /// </summary>
-    public static Color GroundColour(Vector2 place, float height, bool fine)
+    /// <remarks><paramref name="thickness"/> is the <see cref="GrassDensity"/> here, which the caller has already worked out for the grass.</remarks>
+    public static Color GroundColour(Vector2 place, float height, float thickness, bool fine)
     {
         var point = new Vector3(place.X, height, place.Y);
         // Darker where the grass grows thick, as the ground is under a real lawn, lighter and drier where it is thin.
         var grass = Color.Lerp(GrassDark, GrassLight, 0.5f + (0.5f * Tint.Fractal(point / 6f, 2)));
-        grass = Color.Lerp(grass, GrassShade, 0.45f * GrassDensity(place));
+        grass = Color.Lerp(grass, GrassShade, 0.45f * thickness);
         var path = Worn(place);
         var sandShare = MeadowShape.SmoothStep(0.4f, 0.62f, path);
         var sand = Color.Lerp(PathEdge, Path, MeadowShape.SmoothStep(0.5f, 0.85f, path));
