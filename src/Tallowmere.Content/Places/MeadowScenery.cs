@@ -16,7 +16,7 @@ internal static class MeadowScenery
 {
     private const float GrassDrawDistance = 22f;
     private const float FlowerDrawDistance = 30f;
-    private const float FlowerFarFrom = 5f;
+    private const float FlowerFarFrom = 4f;
     private const float ToadstoolFarFrom = 14f;
 
     /// <summary>How far from every spawner a solid thing by the path keeps, so that nothing stands on an item or in the way to it.</summary>
@@ -125,9 +125,9 @@ internal static class MeadowScenery
     /// </summary>
     private static IEnumerable<SceneObject> Wayside() =>
     [
-        .. Beside("DaisyWhite", 70, channel: 11, size: (0.8f, 1.7f), far: "DaisyWhiteFar", FlowerFarFrom, FlowerDrawDistance, solid: false),
-        .. Beside("DaisyYellow", 50, channel: 12, size: (0.7f, 1.4f), far: "DaisyYellowFar", FlowerFarFrom, FlowerDrawDistance, solid: false),
-        .. Beside("DaisyViolet", 40, channel: 13, size: (0.6f, 1.2f), far: "DaisyVioletFar", FlowerFarFrom, FlowerDrawDistance, solid: false),
+        .. Beside("DaisyWhite", 80, channel: 11, size: (0.8f, 1.7f), far: "DaisyWhiteFar", FlowerFarFrom, FlowerDrawDistance, solid: false),
+        .. Beside("DaisyYellow", 56, channel: 12, size: (0.7f, 1.4f), far: "DaisyYellowFar", FlowerFarFrom, FlowerDrawDistance, solid: false),
+        .. Beside("DaisyViolet", 46, channel: 13, size: (0.6f, 1.2f), far: "DaisyVioletFar", FlowerFarFrom, FlowerDrawDistance, solid: false),
         .. Beside("GiantToadstool", 7, channel: 14, size: (0.5f, 0.85f), far: "GiantToadstoolFar", ToadstoolFarFrom, drawDistance: 0f, solid: true),
         .. Beside("ToadstoolOrange", 8, channel: 15, size: (0.45f, 0.8f), far: "ToadstoolOrangeFar", ToadstoolFarFrom, drawDistance: 0f, solid: true),
     ];
@@ -139,7 +139,7 @@ internal static class MeadowScenery
             var angle = Place.Scatter(i, channel + 60) * MathF.Tau;
             // Thickest near the stump, where every walk begins, and thinning out along the paths.
             var along = Place.Scatter(i, channel + 70);
-            var at = new Vector2(MathF.Sin(angle), MathF.Cos(angle)) * Lerp(5f, 56f, along * along);
+            var at = new Vector2(MathF.Sin(angle), MathF.Cos(angle)) * Lerp(4.5f, 56f, along * along);
             // Flowers in the grass at the path's lip; solid things a step further out, clear of a mouse that runs along the path.
             var worn = MeadowShape.PathAt(at.X, at.Y);
             var (nearest, farthest) = solid ? (0.02f, 0.08f) : (0.12f, 0.36f);

@@ -47,7 +47,7 @@ internal static class Daisy
         var noise = new Noise(seed);
         var builder = new MeshBuilder();
         builder.Add(Stem(steps: 3, sides: 3));
-        builder.Add(FlowerHead(petal, noise, FarPetals, petalSteps: 1, heartRings: 2, heartSegments: 5, petalWidth: 0.045f), Matrix4x4.CreateRotationX(0.35f) * Matrix4x4.CreateTranslation(HeadAt));
+        builder.Add(FarHead(petal, noise), Matrix4x4.CreateRotationX(0.35f) * Matrix4x4.CreateTranslation(HeadAt));
         return builder.RestOnGround().ToMesh(name);
     }
 
@@ -55,19 +55,38 @@ internal static class Daisy
         Sweep.Tapered(Curve.Arc(Vector3.Zero, new Vector3(-0.03f, Height * 0.5f, 0f), HeadAt, steps), 0.009f, 0.006f, sides)
             .Paint((p, _) => Tint.AlongY(p, 0f, Height, ModelPalette.Stem.Shade(0.7f), ModelPalette.StemLight));
 
-    private static MeshBuilder FlowerHead(Color petal, Noise noise, int petals, int petalSteps, int heartRings, int heartSegments, float petalWidth = 0.03f)
+    private static MeshBuilder FlowerHead(Color petal, Noise noise, int petals, int petalSteps, int heartRings, int heartSegments)
     {
         var head = new MeshBuilder();
         for (var i = 0; i < petals; i++)
         {
-            var yaw = (i * MathF.Tau / petals) + (noise.Scatter(i) * 0.2f);
-            var droop = 0.15f + (noise.Scatter(i, 1) * 0.2f);
-            head.Add(LeafBlade.Make(PetalLength, petalWidth, 0.15f, petal.Shade(0.88f), petal, steps: petalSteps), Matrix4x4.CreateRotationX(droop) * Matrix4x4.CreateRotationY(yaw) * Matrix4x4.CreateTranslation(0f, 0.004f, 0f));
+            head.Add(LeafBlade.Make(PetalLength, 0.03f, 0.15f, petal.Shade(0.88f), petal, steps: petalSteps), PetalPlace(noise, i, petals));
         }
 
-        var heart = Lathe.Sphere(heartRings, heartSegments)
+        return head.Add(Heart(heartRings, heartSegments));
+    }
+
+    /// <summary>Fewer, broader petals, each a folded card, round a coarser heart: the same white star from a few metres off.</summary>
+    private static MeshBuilder FarHead(Color petal, Noise noise)
+    {
+        var head = new MeshBuilder();
+        for (var i = 0; i < FarPetals; i++)
+        {
+            head.Add(LeafBlade.Card(PetalLength, 0.05f, 0.15f, petal.Shade(0.88f), petal), PetalPlace(noise, i, FarPetals));
+        }
+
+        return head.Add(Heart(rings: 2, segments: 5));
+    }
+
+    private static Matrix4x4 PetalPlace(Noise noise, int index, int petals)
+    {
+        var yaw = (index * MathF.Tau / petals) + (noise.Scatter(index) * 0.2f);
+        var droop = 0.15f + (noise.Scatter(index, 1) * 0.2f);
+        return Matrix4x4.CreateRotationX(droop) * Matrix4x4.CreateRotationY(yaw) * Matrix4x4.CreateTranslation(0f, 0.004f, 0f);
+    }
+
+    private static MeshBuilder Heart(int rings, int segments) =>
+        Lathe.Sphere(rings, segments)
             .Transform(Matrix4x4.CreateScale(0.03f, 0.016f, 0.03f) * Matrix4x4.CreateTranslation(0f, 0.006f, 0f))
             .Paint((p, n) => Color.Lerp(ModelPalette.FlowerHeartDeep, ModelPalette.FlowerHeart, Tint.SmoothStep((n.Y * 0.8f) + 0.2f)));
-        return head.Add(heart);
-    }
 }
