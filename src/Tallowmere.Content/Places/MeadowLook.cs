@@ -50,14 +50,14 @@ internal static class MeadowLook
         var point = new Vector3(place.X, height, place.Y);
         // Darker where the grass grows thick, as the ground is under a real lawn, lighter and drier where it is thin.
         var grass = Color.Lerp(GrassDark, GrassLight, 0.5f + (0.5f * Tint.Fractal(point / 6f, 2)));
-        grass = Color.Lerp(grass, GrassShade, 0.45f * thickness);
+        grass = Color.Lerp(grass, GrassShade, 0.7f * thickness);
         var path = Worn(place);
         var sandShare = MeadowShape.SmoothStep(0.4f, 0.62f, path);
         var sand = Color.Lerp(PathEdge, Path, MeadowShape.SmoothStep(0.5f, 0.85f, path));
         if (fine)
         {
             var tufts = Speckle.Fractal(point * 2.4f, 2);
-            grass = Color.Lerp(grass, GrassShade, MeadowShape.SmoothStep(0.05f, 0.6f, tufts) * 0.6f).Shade(0.94f + (0.14f * Speckle.At(point * 7.3f)));
+            grass = Color.Lerp(grass, GrassShade, MeadowShape.SmoothStep(0.05f, 0.6f, tufts) * 0.75f).Shade(0.94f + (0.14f * Speckle.At(point * 7.3f)));
             var grit = MeadowShape.SmoothStep(0.35f, 0.6f, Speckle.At(point * 6.5f));
             sand = Color.Lerp(sand, Grit, grit * 0.5f).Shade(0.94f + (0.1f * Speckle.At(point * 3.1f)));
         }
