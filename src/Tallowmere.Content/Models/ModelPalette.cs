@@ -62,6 +62,8 @@ internal static class ModelPalette
     public static readonly Color Gills = Color.Rgb(0xC9A77E);
     public static readonly Color CapRed = Color.Rgb(0xD8322A);
     public static readonly Color CapRedDeep = Color.Rgb(0x8E1A16);
+    public static readonly Color CapOrange = Color.Rgb(0xF08A2C);
+    public static readonly Color CapOrangeDeep = Color.Rgb(0xB0501A);
     public static readonly Color CapBrown = Color.Rgb(0x9A5A2C);
     public static readonly Color CapBrownDeep = Color.Rgb(0x5E3218);
 

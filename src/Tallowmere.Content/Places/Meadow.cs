@@ -14,6 +14,7 @@ public static class Meadow
     {
         Parallel.Invoke(ModelCatalog.PrepareAll, MeadowTerrain.Prepare);
         yield return MeadowTerrain.Build();
+        yield return new SceneObject("Meadow Air") { Components = { new MeadowAir() } };
         foreach (var thing in MeadowScenery.Build().Concat(MeadowPlaces.Build(withBuildings: forPlay)).Concat(LakeShore.Barrier()).Append(MeadowEdge.Build()).Concat(NestPlace.Build()).Concat(MeadowAmbience.Build()))
         {
             yield return thing;

@@ -16,6 +16,14 @@ internal static class MeadowScenery
 {
     private const float GrassDrawDistance = 22f;
     private const float FlowerDrawDistance = 30f;
+    private const float FlowerFarFrom = 4f;
+    private const float ToadstoolFarFrom = 14f;
+
+    /// <summary>How far from every spawner a solid thing by the path keeps, so that nothing stands on an item or in the way to it.</summary>
+    private const float SpawnerClearance = 2.5f;
+
+    /// <summary>How far from the middle of a rat ground a solid thing keeps, so that no patrol walks into one.</summary>
+    private const float RatGroundClearance = 9f;
     private const float TreeSketchFrom = 90f;
     private static readonly Noise Place = new(404);
 
@@ -37,14 +45,21 @@ internal static class MeadowScenery
             yield return boulder;
         }
 
-        foreach (var toadstool in Scatter("GiantToadstool", count: 12, from: 9f, to: 40f, channel: 4, solid: true))
+        foreach (var toadstool in Scatter("GiantToadstool", count: 12, from: 9f, to: 40f, channel: 4, solid: true, far: "GiantToadstoolFar", farFrom: ToadstoolFarFrom))
         {
             yield return toadstool;
         }
 
-        foreach (var flower in Scatter("DaisyWhite", 40, 4f, 50f, 5, drawDistance: FlowerDrawDistance).Concat(Scatter("DaisyYellow", 30, 4f, 50f, 6, drawDistance: FlowerDrawDistance)).Concat(Scatter("DaisyViolet", 24, 4f, 50f, 7, drawDistance: FlowerDrawDistance)))
+        foreach (var flower in Scatter("DaisyWhite", 40, 4f, 50f, 5, drawDistance: FlowerDrawDistance, far: "DaisyWhiteFar", farFrom: FlowerFarFrom)
+            .Concat(Scatter("DaisyYellow", 30, 4f, 50f, 6, drawDistance: FlowerDrawDistance, far: "DaisyYellowFar", farFrom: FlowerFarFrom))
+            .Concat(Scatter("DaisyViolet", 24, 4f, 50f, 7, drawDistance: FlowerDrawDistance, far: "DaisyVioletFar", farFrom: FlowerFarFrom)))
         {
             yield return flower;
+        }
+
+        foreach (var wayside in Wayside())
+        {
+            yield return wayside;
         }
 
         foreach (var tuft in Scatter("GrassTuft", count: 160, from: 6f, to: 55f, channel: 8, drawDistance: GrassDrawDistance, far: "GrassTuftFar", farFrom: 10f, castsShadows: false))
@@ -106,6 +121,46 @@ internal static class MeadowScenery
             yield return Thing(model, i, channel, castsShadows: true, null, 0f, drawDistance: FlowerDrawDistance, solid: false).At(at);
         }
     }
+
+    /// <summary>
+    /// What lines the worn paths, in the grass just off the sand: daisies of every colour, from knee-high to twice a
+    /// mouse's height, and here and there a red or an orange toadstool.
+    /// </summary>
+    private static IEnumerable<SceneObject> Wayside() =>
+    [
+        .. Beside("DaisyWhite", 80, channel: 11, size: (0.8f, 1.7f), far: "DaisyWhiteFar", FlowerFarFrom, FlowerDrawDistance, solid: false),
+        .. Beside("DaisyYellow", 56, channel: 12, size: (0.7f, 1.4f), far: "DaisyYellowFar", FlowerFarFrom, FlowerDrawDistance, solid: false),
+        .. Beside("DaisyViolet", 46, channel: 13, size: (0.6f, 1.2f), far: "DaisyVioletFar", FlowerFarFrom, FlowerDrawDistance, solid: false),
+        .. Beside("GiantToadstool", 7, channel: 14, size: (0.5f, 0.85f), far: "GiantToadstoolFar", ToadstoolFarFrom, drawDistance: 0f, solid: true),
+        .. Beside("ToadstoolOrange", 8, channel: 15, size: (0.45f, 0.8f), far: "ToadstoolOrangeFar", ToadstoolFarFrom, drawDistance: 0f, solid: true),
+    ];
+
+    private static IEnumerable<SceneObject> Beside(string model, int count, int channel, (float Min, float Max) size, string far, float farFrom, float drawDistance, bool solid)
+    {
+        for (var i = 0; i < count * 80 && count > 0; i++)
+        {
+            var angle = Place.Scatter(i, channel + 60) * MathF.Tau;
+            // Thickest near the stump, where every walk begins, and thinning out along the paths.
+            var along = Place.Scatter(i, channel + 70);
+            var at = new Vector2(MathF.Sin(angle), MathF.Cos(angle)) * Lerp(4.5f, 56f, along * along);
+            // Flowers in the grass at the path's lip; solid things a step further out, clear of a mouse that runs along the path.
+            var worn = MeadowShape.PathAt(at.X, at.Y);
+            var (nearest, farthest) = solid ? (0.02f, 0.08f) : (0.12f, 0.36f);
+            if (worn < nearest || worn > farthest || MeadowShape.IsUnderWater(at.X, at.Y) || Vector2.Distance(at, MeadowShape.Lake) < MeadowShape.LakeRadius + 2f || !MeadowPlaces.IsClear(at, 1f) || (solid && !IsOutOfTheWay(at)))
+            {
+                continue;
+            }
+
+            count--;
+            // Only the solid things cast shadows: a stem's shadow is too thin to see, and a path of flowers would double its triangles.
+            yield return (Thing(model, i, channel + 60, castsShadows: solid, far, farFrom, drawDistance, solid) with { Size = Lerp(size.Min, size.Max, Place.Scatter(i, channel + 80)) }).At(at);
+        }
+    }
+
+    private static bool IsOutOfTheWay(Vector2 at) =>
+        at.Length() > 6f
+        && MeadowItems.Places.All(spawner => Vector2.Distance(at, new Vector2(spawner.Place.X, spawner.Place.Z)) > SpawnerClearance)
+        && MeadowPlaces.RatGrounds.All(ground => Vector2.Distance(at, ground) > RatGroundClearance);
 
     private static Prop Thing(string model, int index, int channel, bool castsShadows, string? far, float farFrom, float drawDistance, bool solid) =>
         new Prop(model)

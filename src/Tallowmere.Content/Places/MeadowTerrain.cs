@@ -20,7 +20,7 @@ public static class MeadowTerrain
     private const int ColorMapResolution = 1024;
 
     /// <summary>The most blades a detail cell holds, where grass grows thickest.</summary>
-    private const float BladesPerCell = 4.2f;
+    private const float BladesPerCell = 9.6f;
 
     private static readonly Vector2 Corner = new(-MeadowShape.Radius, -MeadowShape.Radius);
     private static readonly Lazy<Ground> Shared = new(Work, LazyThreadSafetyMode.ExecutionAndPublication);
@@ -56,6 +56,7 @@ public static class MeadowTerrain
 
     private static Ground Work()
     {
+        var thickness = GrassThickness();
         var data = new TerrainData(MeadowShape.Radius * 2f, HeightResolution, 1);
         for (var row = 0; row < HeightResolution; row++)
         {
@@ -71,14 +72,14 @@ public static class MeadowTerrain
             for (var column = 0; column < HeightResolution; column++)
             {
                 var world = Corner + (new Vector2(column, row) * data.SampleSpacing);
-                data.GroundColors[(row * HeightResolution) + column] = MeadowLook.GroundColour(world, data.HeightAtSample(column, row), fine: false);
+                data.GroundColors[(row * HeightResolution) + column] = MeadowLook.GroundColour(world, data.HeightAtSample(column, row), ThicknessAt(thickness, world - Corner), fine: false);
             }
         }
 
-        return new Ground(data, [.. data.Heights], [.. data.GroundColors], PaintColorMap(data), GrowGrass());
+        return new Ground(data, [.. data.Heights], [.. data.GroundColors], PaintColorMap(data, thickness), GrowGrass(thickness));
     }
 
-    private static Texture PaintColorMap(TerrainData data)
+    private static Texture PaintColorMap(TerrainData data, float[] thickness)
     {
         var map = new Texture(ColorMapResolution, ColorMapResolution, TextureFilter.Linear, "Meadow ground");
         var texel = data.Size / ColorMapResolution;
@@ -87,25 +88,50 @@ public static class MeadowTerrain
             for (var column = 0; column < ColorMapResolution; column++)
             {
                 var local = new Vector2(column + 0.5f, row + 0.5f) * texel;
-                map.SetPixel(column, row, MeadowLook.GroundColour(Corner + local, data.HeightAt(local.X, local.Y), fine: true));
+                map.SetPixel(column, row, MeadowLook.GroundColour(Corner + local, data.HeightAt(local.X, local.Y), ThicknessAt(thickness, local), fine: true));
             }
         });
         map.MarkChanged();
         return map;
     }
 
-    private static int[,] GrowGrass()
+    /// <summary>How thick the grass grows in each detail cell, row by row; the ground under it is painted darker where it is thick.</summary>
+    private static float[] GrassThickness()
     {
         var cell = MeadowShape.Radius * 2f / DetailResolution;
+        var thickness = new float[DetailResolution * DetailResolution];
+        Parallel.For(0, DetailResolution, row =>
+        {
+            for (var column = 0; column < DetailResolution; column++)
+            {
+                thickness[(row * DetailResolution) + column] = MeadowLook.GrassDensity(Corner + (new Vector2(column + 0.5f, row + 0.5f) * cell));
+            }
+        });
+        return thickness;
+    }
+
+    /// <summary>The grass's thickness at a place in the terrain's own space, blended between the middles of the cells round it.</summary>
+    private static float ThicknessAt(float[] thickness, Vector2 local)
+    {
+        var cell = MeadowShape.Radius * 2f / DetailResolution;
+        var x = Math.Clamp((local.X / cell) - 0.5f, 0f, DetailResolution - 1.001f);
+        var z = Math.Clamp((local.Y / cell) - 0.5f, 0f, DetailResolution - 1.001f);
+        var (column, row) = ((int)x, (int)z);
+        var (fx, fz) = (x - column, z - row);
+        float At(int c, int r) => thickness[(Math.Min(r, DetailResolution - 1) * DetailResolution) + Math.Min(c, DetailResolution - 1)];
+        return float.Lerp(float.Lerp(At(column, row), At(column + 1, row), fx), float.Lerp(At(column, row + 1), At(column + 1, row + 1), fx), fz);
+    }
+
+    private static int[,] GrowGrass(float[] thickness)
+    {
         var counts = new int[DetailResolution, DetailResolution];
         var scatter = new Noise(505);
         for (var row = 0; row < DetailResolution; row++)
         {
             for (var column = 0; column < DetailResolution; column++)
             {
-                var world = Corner + (new Vector2(column + 0.5f, row + 0.5f) * cell);
                 // Rounded up or down at random in proportion, so that thin grass is sparse rather than absent.
-                var share = MeadowLook.GrassDensity(world) * BladesPerCell;
+                var share = thickness[(row * DetailResolution) + column] * BladesPerCell;
                 counts[row, column] = (int)MathF.Floor(share + scatter.Scatter((row * DetailResolution) + column, 11));
             }
         }

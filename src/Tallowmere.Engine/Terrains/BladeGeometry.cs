@@ -44,4 +44,5 @@ internal sealed class BladeGeometry(int vertices, int indices)
         Indices[indexCount++] = c;
         Indices[indexCount++] = d;
     }
+
 }

@@ -42,14 +42,14 @@ internal sealed class GrassPatch
 
     /// <summary>The blades of a region and the thin share of them; safe to call from any thread.</summary>
     public static GrassPatchMeshes Grow(TerrainData data, DetailRegion region) =>
-        new(GrassBlades.Build(data, region, share: 1f), GrassBlades.Build(data, region, share: GrassThinning.KeptShare), GrassBlades.Build(data, region, share: GrassThinning.KeptShare, far: true));
+        new(GrassBlades.Build(data, region, share: 1f), GrassBlades.Build(data, region, share: GrassThinning.KeptShare));
 
     private void Grow() => Show(Grow(data, Region));
 
     private void Show(GrassPatchMeshes grown)
     {
         renderer.Mesh = grown.Full;
-        renderer.Lods = grown is { Thin: { } thin, Far: { } far } ? [new MeshLod(thin, 0f), new MeshLod(far, 0f)] : [];
+        renderer.Lods = grown.Thin is { } thin ? [new MeshLod(thin, 0f)] : [];
     }
 
     // A patch with no blade in its thin share is all thinned away past the hand-over, so it is not drawn there.
@@ -61,7 +61,7 @@ internal sealed class GrassPatch
             return;
         }
 
-        renderer.Lods = [renderer.Lods[0] with { FromDistance = thinning.ThinTo }, renderer.Lods[1] with { FromDistance = MathF.Max(thinning.ThinTo, GrassThinning.FarBladesFrom) }];
+        renderer.Lods = [renderer.Lods[0] with { FromDistance = thinning.ThinTo }];
         renderer.DrawDistance = thinning.GoneTo;
     }
 }

@@ -9,15 +9,10 @@ internal static class GrassThinning
     public const float KeptShare = 0.35f;
 
     /// <summary>
-    /// Metres from which the kept blades take their far form, two segments and a point in place of three: a blade there
-    /// stands under twenty pixels high on a screen of 720 lines, too small for its third bend to show.
-    /// </summary>
-    public const float FarBladesFrom = 12f;
-
-    /// <summary>
-    /// All blades up to a fifth of the distance, <see cref="KeptShare"/> of them from 45 %, fading out from 80 % and
+    /// All blades up to 30 % of the distance, <see cref="KeptShare"/> of them from 45 %, fading out from 80 % and
     /// gone a patch's size past the distance, where the patch itself is dropped: its nearest corner is then that far.
+    /// Every blade is drawn anyway until the thin patch takes over, so the grass stays whole for as long as it can.
     /// </summary>
     public static DistanceThinning For(float distance, float patchSize) =>
-        new(ThinFrom: 0.2f * distance, ThinTo: 0.45f * distance, KeptShare, GoneFrom: 0.8f * distance, GoneTo: distance + patchSize);
+        new(ThinFrom: 0.3f * distance, ThinTo: 0.45f * distance, KeptShare, GoneFrom: 0.8f * distance, GoneTo: distance + patchSize);
 }

@@ -64,9 +64,9 @@ public sealed class TerrainTests
         Assert.All(patches, patch =>
         {
             var mesh = patch.Mesh!;
-            // The v of each vertex is how far up its blade it is: a quarter of them are roots, on the ground.
+            // The v of each vertex is how far up its blade it is: two of a blade's five are its root, on the ground.
             var roots = Enumerable.Range(0, mesh.VertexCount).Where(i => mesh.Uvs[i].Y == 0f).ToList();
-            Assert.Equal(mesh.VertexCount / 4, roots.Count);
+            Assert.Equal(mesh.VertexCount * 2 / 5, roots.Count);
             Assert.All(roots.Chunk(2), pair =>
             {
                 var middle = (mesh.Positions[pair[0]] + mesh.Positions[pair[1]]) / 2f;
@@ -116,7 +116,8 @@ public sealed class TerrainTests
 
         Assert.Equal(7, data.GetDetailLayer(5, 5, 1, 1, 0)[0, 0]);
         Assert.Equal(9, terrain.GrassPatchCount);
-        Assert.Equal(before + (6 * (5 + 3)), Patches(ground).Sum(patch => patch.Mesh!.TriangleCount));
+        // Three triangles to a blade: five more in the first cell, three in the second.
+        Assert.Equal(before + (3 * (5 + 3)), Patches(ground).Sum(patch => patch.Mesh!.TriangleCount));
 
         data.SetDetailLayer(0, 0, 0, new int[data.DetailHeight, data.DetailWidth]);
         Assert.Equal(0, terrain.GrassPatchCount);

@@ -17,12 +17,12 @@ internal static class BerryBush
     private const int Canes = 3;
     private const float BerryRadius = 0.042f;
 
-    public static Mesh Build() => Grow(leavesPerClump: 17, coreSubdivisions: 1).ToMesh(nameof(BerryBush));
+    public static Mesh Build() => Grow(leavesPerClump: 17, coreSubdivisions: 1, farBunches: false).ToMesh(nameof(BerryBush));
 
-    /// <summary>The bramble from across the meadow: lighter leaves, the same bright bunches of berries.</summary>
-    public static Mesh BuildFar() => Grow(leavesPerClump: 5, coreSubdivisions: 0).RestOnGround().ToMesh("BerryBushFar");
+    /// <summary>The bramble from across the meadow: lighter leaves, and bunches of two larger berries that show as brightly.</summary>
+    public static Mesh BuildFar() => Grow(leavesPerClump: 5, coreSubdivisions: 0, farBunches: true).RestOnGround().ToMesh("BerryBushFar");
 
-    private static MeshBuilder Grow(int leavesPerClump, int coreSubdivisions)
+    private static MeshBuilder Grow(int leavesPerClump, int coreSubdivisions, bool farBunches)
     {
         var noise = new Noise(261);
         var bush = new MeshBuilder();
@@ -41,12 +41,12 @@ internal static class BerryBush
         {
             var (cane, tip) = Cane(noise, i);
             bush.Add(cane);
-            bush.Add(Bunch((tip, Vector3.Normalize(tip with { Y = 0f })), noise, Bunches + i));
+            bush.Add(Bunch((tip, Vector3.Normalize(tip with { Y = 0f })), noise, Bunches + i, farBunches));
         }
 
         for (var i = 0; i < Bunches; i++)
         {
-            bush.Add(Bunch(OnClumps(clumps, noise, i), noise, i));
+            bush.Add(Bunch(OnClumps(clumps, noise, i), noise, i, farBunches));
         }
 
         return bush
@@ -89,17 +89,18 @@ internal static class BerryBush
         return (centre + new Vector3(outward.X * size * 0.82f, outward.Y * size * 0.68f, outward.Z * size * 0.82f), outward);
     }
 
-    /// <summary>Three to five glossy berries heaped on one another where the bunch hangs.</summary>
-    private static MeshBuilder Bunch((Vector3 Point, Vector3 Outward) place, Noise noise, int index)
+    /// <summary>Three to five glossy berries heaped on one another where the bunch hangs; two larger ones <paramref name="far"/> away.</summary>
+    private static MeshBuilder Bunch((Vector3 Point, Vector3 Outward) place, Noise noise, int index, bool far)
     {
         var bunch = new MeshBuilder();
-        var count = 3 + (int)(noise.Scatter(index, 6) * 1.99f);
+        var count = far ? 2 : 3 + (int)(noise.Scatter(index, 6) * 1.99f);
+        var grown = far ? 1.3f : 1f;
         var side = Vector3.Normalize(Vector3.Cross(place.Outward, Vector3.UnitY + new Vector3(0.01f, 0f, 0f)));
         for (var b = 0; b < count; b++)
         {
             var angle = (b * MathF.Tau / count) + index;
             var offset = (side * MathF.Cos(angle) * BerryRadius * 1.2f) + (Vector3.UnitY * MathF.Sin(angle) * BerryRadius * 1.1f) + (place.Outward * BerryRadius * 0.6f);
-            var radius = BerryRadius * (0.85f + (0.3f * noise.Scatter((index * 7) + b, 7)));
+            var radius = BerryRadius * grown * (0.85f + (0.3f * noise.Scatter((index * 7) + b, 7)));
             var ripe = noise.Scatter((index * 7) + b, 8);
             bunch.Add(Berry(radius, ripe), Matrix4x4.CreateTranslation(place.Point + offset));
         }

@@ -26,7 +26,7 @@ internal static class Tree
     /// <summary>The trunk, roots and boughs without the crown: what is solid of a tree, so that nothing walks on its leaves.</summary>
     public static Mesh BuildWood() => Grow(clumpLeaves: 0, clumpDetail: true, crown: false).ToMesh("TreeWood");
 
-    /// <summary>The tree; an <paramref name="outline"/> has three-sided boughs and a five-sided trunk, which nobody sees across the meadow.</summary>
+    /// <summary>The tree; an <paramref name="outline"/> has a five-sided trunk and no boughs under its crown, which nobody sees across the meadow.</summary>
     private static MeshBuilder Grow(int clumpLeaves, bool clumpDetail, int coreSubdivisions = 1, bool outline = false, bool crown = true)
     {
         var noise = new Noise(101);
@@ -39,8 +39,14 @@ internal static class Tree
         var boughEnds = new List<(Vector3 End, float Radius)>();
         for (var i = 0; i < 5; i++)
         {
-            var (bough, end) = Bough(i, noise, clumpDetail ? 6 : outline ? 3 : 4);
-            builder.Add(bough);
+            var (bough, end) = Bough(i, noise, clumpDetail ? 6 : 4);
+
+            // Across the meadow the crown hides its boughs, so an outline spends nothing on them.
+            if (!outline)
+            {
+                builder.Add(bough);
+            }
+
             boughEnds.Add((end, 2.1f + (0.5f * noise.Scatter(i, 7))));
         }
 
