@@ -85,17 +85,11 @@ public sealed class TerrainTests
         {
             var thinning = renderer.Material!.Thinning!.Value;
             Assert.Equal(30f + 8f, thinning.GoneTo);
-            var kept = renderer.Mesh!.Colors.Where((_, vertex) => vertex % 8 == 0).Select(c => c.A).Where(a => a < thinning.ThinShare).Order().ToList();
-            Assert.Equal(2, renderer.Lods.Length);
-            var (thin, far) = (renderer.Lods[0], renderer.Lods[1]);
+            var kept = renderer.Mesh!.Colors.Select(c => c.A).Where(a => a < thinning.ThinShare).Order().ToList();
+            var thin = Assert.Single(renderer.Lods);
             Assert.Equal(thinning.ThinTo, thin.FromDistance);
-            Assert.Equal(Math.Max(thinning.ThinTo, 12f), far.FromDistance);
             Assert.Equal(thinning.GoneTo, renderer.DrawDistance);
-
-            // The same blades in both, eight vertices and six triangles to a blade up close, five and three far off.
-            Assert.Equal(kept, thin.Mesh.Colors.Where((_, vertex) => vertex % 8 == 0).Select(c => c.A).Order());
-            Assert.Equal(kept, far.Mesh.Colors.Where((_, vertex) => vertex % 5 == 0).Select(c => c.A).Order());
-            Assert.Equal(thin.Mesh.TriangleCount, far.Mesh.TriangleCount * 2);
+            Assert.Equal(kept, thin.Mesh.Colors.Select(c => c.A).Order());
         });
     }
 
