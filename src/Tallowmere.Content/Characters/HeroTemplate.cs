@@ -120,7 +120,7 @@ public static class HeroTemplate
         var root = new SceneObject("Hero")
         {
             Tag = Tags.Player,
-            Components = { controller, hero, new HeroAnimationController { animator = model.GetComponent<Animator>() }, attack, items, cameras, shake, impulses, voice, steps, nibbling, SoundChannel.Effects(voice), SoundChannel.Effects(steps), SoundChannel.Effects(nibbling) },
+            Components = { controller, hero, new HeroAnimationController { animator = model.GetComponent<Animator>() }, attack, items, cameras, shake, impulses, voice, steps, nibbling, new PartsGrass(), SoundChannel.Effects(voice), SoundChannel.Effects(steps), SoundChannel.Effects(nibbling) },
             Children = { model, dust, follow, orbit, aim },
         };
         foreach (var camera in new[] { follow, orbit })

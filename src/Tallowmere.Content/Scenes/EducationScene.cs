@@ -174,6 +174,7 @@ public static partial class EducationScene
             footstepVariations = [.. SoundCatalog.Footsteps.Skip(1)],
         };
         mouse.Components.Add(movement);
+        mouse.Components.Add(new PartsGrass());
 
         // A guided step's card stands between the screen's centre and its target (the stick at the bottom left,
         // the buttons at the bottom right, the bars at the top left), and a step without one stands at the centre.

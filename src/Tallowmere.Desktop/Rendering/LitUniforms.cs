@@ -28,6 +28,7 @@ internal sealed class LitUniforms(ShaderProgram program)
     public readonly int FogRange = program.Location("fogRange");
     public readonly int Sway = program.Location("sway");
     public readonly int Time = program.Location("time");
+    public readonly int Parting = program.Location("parting");
     public readonly int ThinRange = program.Location("thinRange");
     public readonly int ThinShare = program.Location("thinShare");
 

@@ -193,6 +193,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         SetVector(uniforms.FogColor, Linear(settings.FogColor ?? settings.SkyHorizon));
         gl.Uniform2(uniforms.FogRange, settings.FogStart, settings.FogEnd);
         gl.Uniform1(uniforms.Time, list.Time);
+        gl.Uniform4(uniforms.Parting, settings.GrassParting.X, settings.GrassParting.Y, settings.GrassParting.Z, settings.GrassParting.W);
         gl.Uniform1(uniforms.ShadowTexel, 1f / Math.Max(list.Shadow.Resolution, 1));
         gl.Uniform1(uniforms.ShadowNormalOffset, list.Shadow.TexelSize * NormalOffsetTexels);
         gl.Uniform1(uniforms.ShadowDistance, Math.Max(list.Shadow.Distance, 1e-3f));

@@ -38,6 +38,7 @@ internal static class SceneShaderSource
         #ifdef SWAY
         uniform float sway;
         uniform float time;
+        uniform vec4 parting;
         #endif
 
         #ifdef SHADOWS
@@ -67,6 +68,12 @@ internal static class SceneShaderSource
             float gust = 0.6 + 0.4 * sin(time * 0.6 + placed.x * 0.08 + placed.z * 0.05);
             float phase = time * 1.9 + placed.x * 0.45 + placed.z * 0.31;
             placed.xz += vec2(sin(phase), 0.6 * cos(phase * 0.77 + 1.3)) * gust * sway * uv.y * uv.y;
+
+            // Blades within a body's reach lean out of its way and bow, the more the nearer their root; roots stay put.
+            vec2 away = placed.xz - parting.xz;
+            float near = parting.w > 0.0 ? 1.0 - smoothstep(0.0, parting.w, length(away)) : 0.0;
+            placed.xz += normalize(away + vec2(1e-4, 0.0)) * near * parting.w * uv.y;
+            placed.y -= near * 0.6 * uv.y * max(placed.y - parting.y, 0.0);
         #endif
 
             worldPosition = placed.xyz;

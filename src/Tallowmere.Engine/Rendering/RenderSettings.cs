@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Tallowmere.Engine.Rendering;
 
 /// <summary>The look of the world around the meshes: sky, ambient light, fog, shadows, detail and smoothing.</summary>
@@ -52,6 +54,12 @@ public sealed class RenderSettings
     /// 720 lines over 55°, so on that screen even a bias of 100 draws what a bias of 1 does.
     /// </summary>
     public float LodBias { get; set; } = 1f;
+
+    /// <summary>
+    /// A body that swaying grass bends away from: where it stands in xyz and how far its body reaches in w, so that
+    /// blades lean out of its way instead of passing through it. A reach of 0 parts nothing.
+    /// </summary>
+    public Vector4 GrassParting { get; set; }
 
     /// <summary>Samples per pixel that smooth the edges of meshes, 1 for none; the driver may allow fewer.</summary>
     public int Multisampling { get; set; } = 4;
