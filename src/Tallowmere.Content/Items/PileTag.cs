@@ -2,6 +2,7 @@ using System.Numerics;
 using Tallowmere.Content.Models;
 using Tallowmere.Content.Models.Kit;
 using Tallowmere.Content.Models.Parts;
+using Tallowmere.Engine.Physics;
 using Tallowmere.Engine.Rendering;
 using Tallowmere.Engine.Scenes;
 
@@ -52,7 +53,13 @@ public static class PileTag
                 {
                     Position = new Vector3(0f, StakeHeight, 0f),
                     EulerAngles = new Vector3(Lean, 0f, 0f),
-                    Components = { new MeshRenderer { Mesh = Slice.Value, CastsShadows = false } },
+                    Components =
+                    {
+                        new MeshRenderer { Mesh = Slice.Value, CastsShadows = false },
+
+                        // The slice and its stake down to the ground, as one thin board that a mouse brushing past the basket's back meets.
+                        new BoxCollider { Center = new Vector3(0f, (SliceRadius - StakeHeight) * 0.5f, 0f), Size = new Vector3(SliceRadius * 2f, StakeHeight + SliceRadius, SliceThickness * 2f) },
+                    },
                     Children =
                     {
                         new SceneObject("Picture")

@@ -78,7 +78,13 @@ public static class MeadowPlaces
         for (var i = 0; i < BuildingPlots.Length; i++)
         {
             var turn = MathF.Atan2(-BuildingPlots[i].X, -BuildingPlots[i].Y) * 180f / MathF.PI;
-            yield return new Prop("BuildingPlot") { Turn = turn, Sink = 0.01f, CastsShadows = false, DrawDistance = PlotDrawDistance }.At(BuildingPlots[i]);
+            var plot = new Prop("BuildingPlot") { Turn = turn, Sink = 0.01f, CastsShadows = false, DrawDistance = PlotDrawDistance }.At(BuildingPlots[i]);
+            foreach (var side in PlotFence.Sides())
+            {
+                plot.Children.Add(side);
+            }
+
+            yield return plot;
             if (withBuildings)
             {
                 foreach (var part in BuildingSites.Build(Buildings[i], BuildingPlots[i], turn))

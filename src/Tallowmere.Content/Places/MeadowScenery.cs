@@ -35,7 +35,8 @@ internal static class MeadowScenery
             yield return tree;
         }
 
-        foreach (var bush in Scatter("Bush", count: 26, from: 18f, to: 60f, channel: 2, far: "BushFar", farFrom: 30f))
+        // Solid at the round mounds of the far model: a mouse goes round a bush as round a boulder.
+        foreach (var bush in Scatter("Bush", count: 26, from: 18f, to: 60f, channel: 2, far: "BushFar", farFrom: 30f, solid: true, collider: "BushFar"))
         {
             yield return bush;
         }
@@ -95,7 +96,7 @@ internal static class MeadowScenery
         }
     }
 
-    private static IEnumerable<SceneObject> Scatter(string model, int count, float from, float to, int channel, float drawDistance = 0f, string? far = null, float farFrom = 0f, bool castsShadows = true, bool solid = false)
+    private static IEnumerable<SceneObject> Scatter(string model, int count, float from, float to, int channel, float drawDistance = 0f, string? far = null, float farFrom = 0f, bool castsShadows = true, bool solid = false, string? collider = null)
     {
         for (var i = 0; i < count * 3 && count > 0; i++)
         {
@@ -108,7 +109,7 @@ internal static class MeadowScenery
             }
 
             count--;
-            yield return Thing(model, i, channel, castsShadows, far, farFrom, drawDistance, solid).At(at);
+            yield return (Thing(model, i, channel, castsShadows, far, farFrom, drawDistance, solid) with { Collider = collider }).At(at);
         }
     }
 

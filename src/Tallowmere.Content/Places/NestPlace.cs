@@ -35,7 +35,7 @@ public static class NestPlace
 
         foreach (var lamp in NestRoom.LampPositions)
         {
-            yield return Furniture("NestLamp", lamp, Painted, "NestLamp");
+            yield return Solid("NestLamp", lamp, Painted);
         }
 
         yield return new SceneObject("NestLight") { Components = { new RoomLight { Centre = Origin + new Vector3(0f, NestRoom.Height * 0.5f, 0f), Radius = NestRoom.Radius + 1.5f } } };

@@ -27,6 +27,9 @@ public static class MeadowMoves
     /// <summary>Close enough to a rat for the bite's sphere, ahead of the nose, to reach its body.</summary>
     private const float BiteReach = 0.7f;
 
+    /// <summary>How far from a plot's middle the way round it keeps: past the corners of its twine, with the mouse's width to spare.</summary>
+    private const float PlotClearance = 1.2f;
+
     public static Vector3 StartPoint => new(GameplayScene.StartPoint.X, 0f, GameplayScene.StartPoint.Y);
 
     public static HeroItemController Mouth(this TestGame game) => game.Hero().GetComponent<HeroItemController>()!;
@@ -56,6 +59,7 @@ public static class MeadowMoves
             .MinBy(spawner => ShippedGameplay.Flat(spawner.Transform.Position, game.Hero().Position));
         game.RunUntil(() => Nearest() is not null, 60f, $"a {kind} grown near the stump");
         var item = Nearest()!.spawnedItem!.GetComponent<ItemBase>()!;
+        game.WalkRoundPlots(item.Transform.Position);
         game.WalkTo(item.Transform.Position, 0.6f);
         game.Tap(Key.E);
         game.RunFrames(1);
@@ -65,6 +69,24 @@ public static class MeadowMoves
         }
 
         return item;
+    }
+
+    /// <summary>Steers round a building plot that lies on the straight way to <paramref name="target"/>, as a player does round its twine.</summary>
+    public static void WalkRoundPlots(this TestGame game, Vector3 target)
+    {
+        var from = new Vector2(game.Hero().Position.X, game.Hero().Position.Z);
+        var way = new Vector2(target.X, target.Z) - from;
+        foreach (var plot in MeadowPlaces.BuildingPlots)
+        {
+            var along = Math.Clamp(Vector2.Dot(plot - from, way) / Math.Max(way.LengthSquared(), 1e-6f), 0f, 1f);
+            var nearest = from + (way * along);
+            if (Vector2.Distance(nearest, plot) < PlotClearance && along is > 0f and < 1f)
+            {
+                var aside = Vector2.Distance(nearest, plot) > 0.01f ? Vector2.Normalize(nearest - plot) : Vector2.Normalize(new Vector2(way.Y, -way.X));
+                var round = plot + (aside * PlotClearance);
+                game.WalkTo(new Vector3(round.X, 0f, round.Y), 0.3f);
+            }
+        }
     }
 
     /// <summary>Eats what the mouth holds with R and waits for the meal to end.</summary>

@@ -17,10 +17,14 @@ internal static class BuildingPlot
     private const int Rows = 10;
     private const float Mound = 0.012f;
     private const float FurrowDepth = 0.006f;
-    private const float StakeAt = 0.56f;
-    // The twine hangs over a mouse's ears, so that one walking into the plot passes under it rather than through it.
+
+    /// <summary>How far out from the plot's middle the stakes stand, along each side.</summary>
+    public const float StakeAt = 0.56f;
+
+    /// <summary>How high the twine is tied to the stakes.</summary>
+    public const float TwineHeight = 0.38f;
+
     private const float StakeHeight = 0.44f;
-    private const float TwineHeight = 0.38f;
 
     public static Mesh Build()
     {
