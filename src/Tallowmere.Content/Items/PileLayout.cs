@@ -23,7 +23,7 @@ public static class PileLayout
     /// <summary>Each round kind: the room one item takes, how much higher each course lies, and how it is turned before its own spin.</summary>
     private static readonly Dictionary<string, (float Spacing, float Course, Vector3 Tilt)> Heaps = new(StringComparer.Ordinal)
     {
-        ["Seed"] = (0.05f, 0.013f, new Vector3(0f, 0f, 8f)),
+        ["Seed"] = (0.09f, 0.025f, new Vector3(0f, 0f, 8f)),
         ["Berry"] = (0.085f, 0.05f, Vector3.Zero),
         ["Mushroom"] = (0.1f, 0.055f, new Vector3(-14f, 0f, 0f)),
         ["Nut"] = (0.08f, 0.06f, new Vector3(22f, 0f, 0f)),

@@ -26,7 +26,7 @@ public static class PileTag
     /// <summary>How big the pictogram item is shown, so that the smallest kinds still read from across the room.</summary>
     private static readonly Dictionary<string, float> PictureSizes = new(StringComparer.Ordinal)
     {
-        ["Seed"] = 2.8f,
+        ["Seed"] = 1.4f,
         ["Berry"] = 1.6f,
         ["Mushroom"] = 1.3f,
         ["Nut"] = 1.4f,

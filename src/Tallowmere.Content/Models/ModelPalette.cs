@@ -76,8 +76,8 @@ internal static class ModelPalette
     public static readonly Color AcornShellDark = Color.Rgb(0x7A4518);
     public static readonly Color AcornCup = Color.Rgb(0x7B5A36);
     public static readonly Color AcornCupDark = Color.Rgb(0x4B341D);
-    public static readonly Color SeedDark = Color.Rgb(0x3A3230);
-    public static readonly Color SeedStripe = Color.Rgb(0xE8E0CC);
+    public static readonly Color SeedShell = Color.Rgb(0xF2E6C4);
+    public static readonly Color SeedStripe = Color.Rgb(0x3A3230);
 
     public static readonly Color PetalWhite = Color.Rgb(0xFBF8F0);
     public static readonly Color PetalYellow = Color.Rgb(0xFFD23C);

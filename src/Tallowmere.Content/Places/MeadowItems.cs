@@ -31,8 +31,18 @@ public static class MeadowItems
 
     private static readonly Noise Scatter = new(717);
 
+    /// <summary>How the meadow's places turn the old oak.</summary>
+    private static readonly Quaternion OakTurn = Rotations.FromEuler(0f, 20f, 0f);
+
+    // The plan on the ground's map needs no heights, so that the grass, grown before any height is known, can keep clear of it.
+    private static readonly Lazy<List<(string Kind, Vector2 At, bool OnGround)>> Spots = new(Plan, LazyThreadSafetyMode.ExecutionAndPublication);
+    private static readonly Lazy<List<(string Kind, Vector3 Place)>> Placed = new(Lift, LazyThreadSafetyMode.ExecutionAndPublication);
+
     /// <summary>Where on the meadow each spawner stands, with the kind it grows.</summary>
-    public static IReadOnlyList<(string Kind, Vector3 Place)> Places { get; } = Plan();
+    public static IReadOnlyList<(string Kind, Vector3 Place)> Places => Placed.Value;
+
+    /// <summary>Where on the ground's map an item lies in the grass: every spawner but the apple's, up in the oak.</summary>
+    public static IEnumerable<Vector2> OnTheGround => Spots.Value.Where(spot => spot.OnGround).Select(spot => spot.At);
 
     /// <summary>The middle of the oak's crotch in the world, where the apple grows.</summary>
     public static Vector3 AppleBranch => OakPoint(Oak.ShelfCentre);
@@ -62,10 +72,13 @@ public static class MeadowItems
         },
     };
 
-    private static List<(string Kind, Vector3 Place)> Plan()
+    private static List<(string Kind, Vector3 Place)> Lift() =>
+        [.. Spots.Value.Select(spot => (spot.Kind, spot.OnGround ? Ground(spot.At) : AppleBranch))];
+
+    private static List<(string Kind, Vector2 At, bool OnGround)> Plan()
     {
-        var places = new List<(string, Vector3)>();
-        void Add(string kind, Vector2 at) => places.Add((kind, Ground(at)));
+        var places = new List<(string, Vector2, bool)>();
+        void Add(string kind, Vector2 at) => places.Add((kind, at, true));
 
         // Round the oak's foot between its roots, and the apple up in the crotch.
         foreach (var angle in new[] { 45f, 105f, 160f, 215f, 270f, 330f })
@@ -75,7 +88,7 @@ public static class MeadowItems
 
         Add("Nut", MeadowPlaces.FallenLog + new Vector2(2.2f, 2.6f));
         Add("Nut", MeadowPlaces.FallenLog + new Vector2(-2.6f, -1.8f));
-        places.Add(("Apple", AppleBranch));
+        places.Add(("Apple", OakSpot(Oak.ShelfCentre), false));
 
         // Berries just outside the bushes, all round the patch.
         for (var i = 0; i < 10; i++)
@@ -189,8 +202,14 @@ public static class MeadowItems
     /// <summary>A point of the oak's own space in the world, the oak standing as the meadow's places stand it: turned 20 degrees, its foot sunk as every prop's is.</summary>
     private static Vector3 OakPoint(Vector3 local)
     {
-        const float OakTurn = 20f;
         var foot = Ground(MeadowPlaces.Oak) - new Vector3(0f, new Prop("OakWhole").Sink, 0f);
-        return foot + Vector3.Transform(local, Rotations.FromEuler(0f, OakTurn, 0f));
+        return foot + Vector3.Transform(local, OakTurn);
+    }
+
+    /// <summary>Where a point of the oak's own space lies on the ground's map, which its height does not change.</summary>
+    private static Vector2 OakSpot(Vector3 local)
+    {
+        var turned = Vector3.Transform(local, OakTurn);
+        return MeadowPlaces.Oak + new Vector2(turned.X, turned.Z);
     }
 }

@@ -23,6 +23,15 @@ internal static class MeadowLook
     private static readonly Noise Scatter = new(505);
     private static readonly Noise Swathes = new(506);
 
+    /// <summary>
+    /// How far round an item lying on the ground no grass grows, and how far out it comes back to its full thickness:
+    /// far enough that from the mouse's camera, a pace and a half away and half a metre up, no blade stands between.
+    /// </summary>
+    private const float ItemClearing = 1.4f;
+    private const float ItemClearingEdge = 2f;
+
+    private static readonly Lazy<Vector2[]> ItemSpots = new(() => [.. MeadowItems.OnTheGround], LazyThreadSafetyMode.ExecutionAndPublication);
+
     /// <summary>The middle of the trodden patch before the stump's door, where the mouse sets out from.</summary>
     private static readonly Vector2 Doorstep = new(0.2f, 3.2f);
 
@@ -88,7 +97,19 @@ internal static class MeadowLook
         var swathe = MeadowShape.SmoothStep(-0.35f, 0.35f, Swathes.Fractal(new Vector3(place.X, 0f, place.Y) / 9f, 2));
         var field = 0.4f + (0.3f * swathe) + (0.1f * Scatter.At(new Vector3(place.X, 0f, place.Y) / 5f));
         var mud = MudAt(place, MeadowShape.HeightAt(place.X, place.Y));
-        return clearing * offPath * (1f - mud) * Math.Clamp(field + (0.45f * edge), 0f, 1f);
+        return clearing * offPath * (1f - mud) * AwayFromItems(place) * Math.Clamp(field + (0.45f * edge), 0f, 1f);
+    }
+
+    /// <summary>0 where an item lies, rising to 1 at the edge of its clearing: as if grazed short round it.</summary>
+    private static float AwayFromItems(Vector2 place)
+    {
+        var nearest = float.MaxValue;
+        foreach (var spot in ItemSpots.Value)
+        {
+            nearest = MathF.Min(nearest, Vector2.DistanceSquared(place, spot));
+        }
+
+        return MeadowShape.SmoothStep(ItemClearing, ItemClearingEdge, MathF.Sqrt(nearest));
     }
 
     /// <summary>

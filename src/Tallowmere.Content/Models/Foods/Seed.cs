@@ -4,12 +4,15 @@ using Tallowmere.Engine.Rendering;
 
 namespace Tallowmere.Content.Models.Foods;
 
-/// <summary>A striped seed lying on its side, pointed at the front: dark shell, pale stripes along it.</summary>
+/// <summary>
+/// A striped seed lying on its side, pointed at the front: a pale shell with dark stripes along it, big and light
+/// enough to be told from the dark green between the grass from the mouse's camera.
+/// </summary>
 internal static class Seed
 {
-    private const float Length = 0.05f;
-    private const float Width = 0.026f;
-    private const float Thickness = 0.014f;
+    private const float Length = 0.1f;
+    private const float Width = 0.05f;
+    private const float Thickness = 0.028f;
 
     public static Mesh Build()
     {
@@ -25,8 +28,8 @@ internal static class Seed
     private static Color ShellColour(Vector3 p)
     {
         var around = MathF.Atan2(p.X, p.Z);
-        var stripe = MathF.Pow(MathF.Abs(MathF.Cos(around * 3f)), 12f);
-        var shell = Tint.AlongY(p, 0f, 1f, ModelPalette.SeedDark.Shade(1.3f), ModelPalette.SeedDark);
-        return Color.Lerp(shell, ModelPalette.SeedStripe, stripe * 0.8f);
+        var stripe = MathF.Pow(MathF.Abs(MathF.Cos(around * 3f)), 6f);
+        var shell = Tint.AlongY(p, 0f, 1f, ModelPalette.SeedShell, ModelPalette.SeedShell.Shade(0.82f));
+        return Color.Lerp(shell, ModelPalette.SeedStripe, stripe * 0.85f);
     }
 }

@@ -10,7 +10,7 @@ public sealed class ModelCatalogTests
     /// <summary>Each model's name, the range its largest side must fall in (metres), and the most triangles it may have.</summary>
     public static TheoryData<string, float, float, int> Models => new()
     {
-        { "Seed", 0.03f, 0.08f, 400 },
+        { "Seed", 0.03f, 0.12f, 400 },
         { "Berry", 0.06f, 0.14f, 500 },
         { "Mushroom", 0.08f, 0.16f, 500 },
         { "Nut", 0.07f, 0.14f, 500 },
