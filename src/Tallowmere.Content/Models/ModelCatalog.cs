@@ -36,6 +36,7 @@ public static class ModelCatalog
         ("ToadstoolOrangeFar", GiantToadstool.BuildOrangeFar),
         ("GrassTuft", GrassTuft.Build),
         ("GrassTuftFar", GrassTuft.BuildFar),
+        ("VergeClump", VergeClump.Build),
         ("DaisyWhite", Daisy.White),
         ("DaisyYellow", Daisy.Yellow),
         ("DaisyViolet", Daisy.Violet),

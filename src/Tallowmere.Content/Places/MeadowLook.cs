@@ -35,15 +35,18 @@ internal static class MeadowLook
     /// <summary>The middle of the trodden patch before the stump's door, where the mouse sets out from.</summary>
     private static readonly Vector2 Doorstep = new(0.2f, 3.2f);
 
-    /// <summary>Blades from a dark root to a bright tip, some tufts drier than others; never taller than 0.35 m, so no item hides in them.</summary>
+    /// <summary>
+    /// Blades from a dark root to a bright tip, some tufts drier than others, short ones among tall so that the carpet is
+    /// never one height; never taller than 0.35 m, so no item hides in them.
+    /// </summary>
     public static GrassPrototype Grass { get; } = new()
     {
-        MinHeight = 0.1f,
-        MaxHeight = 0.32f,
+        MinHeight = 0.07f,
+        MaxHeight = 0.34f,
         MinWidth = 0.022f,
         MaxWidth = 0.036f,
         Root = Color.Rgb(0x2A5A1A),
-        Tip = Color.Rgb(0x9ADC4E),
+        Tip = Color.Rgb(0xA6E655),
         DryTip = Color.Rgb(0xC4DA5E),
         Sway = 0.045f,
     };

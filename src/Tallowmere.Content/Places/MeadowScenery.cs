@@ -25,6 +25,13 @@ internal static class MeadowScenery
     /// <summary>How far from the middle of a rat ground a solid thing keeps, so that no patrol walks into one.</summary>
     private const float RatGroundClearance = 9f;
     private const float TreeSketchFrom = 90f;
+
+    /// <summary>How many heaped tufts line the paths, and how far off (at the middle graphics level) they are drawn.</summary>
+    private const int VergeClumps = 1200;
+    private const float VergeDrawDistance = 6f;
+
+    /// <summary>How far from an item a tuft keeps: past the edge of the clearing that the meadow's own grass keeps round it.</summary>
+    private const float ItemGrassClearance = 2.1f;
     private static readonly Noise Place = new(404);
 
     public static IEnumerable<SceneObject> Build()
@@ -63,9 +70,14 @@ internal static class MeadowScenery
             yield return wayside;
         }
 
-        foreach (var tuft in Scatter("GrassTuft", count: 160, from: 6f, to: 55f, channel: 8, drawDistance: GrassDrawDistance, far: "GrassTuftFar", farFrom: 10f, castsShadows: false))
+        foreach (var tuft in Scatter("GrassTuft", count: 160, from: 6f, to: 55f, channel: 8, drawDistance: GrassDrawDistance, far: "GrassTuftFar", farFrom: 10f, castsShadows: false).Where(IsClearOfItems))
         {
             yield return tuft;
+        }
+
+        foreach (var clump in Verge())
+        {
+            yield return clump;
         }
 
         foreach (var reed in AroundLake("Reeds", 34, 9))
@@ -157,6 +169,40 @@ internal static class MeadowScenery
             yield return (Thing(model, i, channel + 60, castsShadows: solid, far, farFrom, drawDistance, solid) with { Size = Lerp(size.Min, size.Max, Place.Scatter(i, channel + 80)) }).At(at);
         }
     }
+
+    /// <summary>
+    /// Heaped tufts along the paths' lips, where a walking mouse looks, drawn only close by: each graphics level
+    /// carries them as far as its detail reaches, so a higher level shows a thicker verge round the mouse for few triangles.
+    /// </summary>
+    private static IEnumerable<SceneObject> Verge()
+    {
+        var count = VergeClumps;
+        for (var i = 0; i < VergeClumps * 80 && count > 0; i++)
+        {
+            var angle = Place.Scatter(i, 90) * MathF.Tau;
+            // As thick along the far paths as near the stump, where the paths crowd together.
+            var at = new Vector2(MathF.Sin(angle), MathF.Cos(angle)) * MathF.Sqrt(Lerp(3.5f * 3.5f, 56f * 56f, Place.Scatter(i, 91)));
+            var worn = MeadowShape.PathAt(at.X, at.Y);
+            if (worn < 0.08f || worn > 0.4f || MeadowShape.IsUnderWater(at.X, at.Y) || !MeadowPlaces.IsClear(at, 0.5f) || !IsClearOfItems(at))
+            {
+                continue;
+            }
+
+            count--;
+            yield return new Prop("VergeClump")
+            {
+                Turn = Place.Scatter(i, 92) * 360f,
+                Size = Lerp(0.8f, 1.2f, Place.Scatter(i, 93)),
+                CastsShadows = false,
+                DrawDistance = VergeDrawDistance,
+            }.At(at);
+        }
+    }
+
+    /// <summary>Whether a tuft here stands clear of every item's grass-free clearing, so that none hides what lies there.</summary>
+    private static bool IsClearOfItems(SceneObject thing) => IsClearOfItems(new Vector2(thing.Position.X, thing.Position.Z));
+
+    private static bool IsClearOfItems(Vector2 at) => MeadowItems.OnTheGround.All(spot => Vector2.Distance(at, spot) > ItemGrassClearance);
 
     private static bool IsOutOfTheWay(Vector2 at) =>
         at.Length() > 6f

@@ -16,15 +16,16 @@ internal static class GrassTuft
 
     public static Mesh BuildFar() => Grow(blades: 3, segments: 2).ToMesh("GrassTuftFar");
 
-    private static MeshBuilder Grow(int blades, int segments)
+    /// <summary>A tuft of <paramref name="blades"/> from one seed, its tallest blade <paramref name="tallest"/> times a lawn tuft's.</summary>
+    public static MeshBuilder Grow(int blades, int segments, int seed = 151, float tallest = 1f)
     {
-        var noise = new Noise(151);
+        var noise = new Noise(seed);
         var builder = new MeshBuilder();
         for (var i = 0; i < blades; i++)
         {
             var around = (i * 2.39996f) + noise.Scatter(i, 1);
             var outward = new Vector3(MathF.Sin(around), 0f, MathF.Cos(around));
-            var height = Height * (0.45f + (0.55f * noise.Scatter(i, 2)));
+            var height = Height * tallest * (0.45f + (0.55f * noise.Scatter(i, 2)));
             var foot = outward * 0.015f * noise.Scatter(i, 3);
             var lean = 0.25f + (0.35f * noise.Scatter(i, 4));
             var spine = Curve.Arc(foot, foot + (outward * height * lean * 0.3f) + new Vector3(0f, height * 0.6f, 0f), foot + (outward * height * lean) + new Vector3(0f, height, 0f), segments);

@@ -32,6 +32,7 @@ public sealed class ModelCatalogTests
         { "ToadstoolOrangeFar", 0.8f, 1.2f, 450 },
         { "GrassTuft", 0.1f, 0.35f, 100 },
         { "GrassTuftFar", 0.1f, 0.35f, 40 },
+        { "VergeClump", 0.15f, 0.45f, 240 },
         { "DaisyWhite", 0.4f, 0.8f, 500 },
         { "DaisyYellow", 0.4f, 0.8f, 500 },
         { "DaisyViolet", 0.4f, 0.8f, 500 },

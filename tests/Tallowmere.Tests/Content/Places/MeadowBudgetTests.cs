@@ -56,6 +56,34 @@ public sealed class MeadowBudgetTests
     }
 
     [Fact]
+    public void Round_a_mouse_on_the_path_each_level_draws_more_of_the_verge_than_the_one_below()
+    {
+        using var game = TestGame.Start(new TestContent(new SceneDefinition("Meadow", Stage)));
+        var camera = game.Host.FindObjectOfType<Camera>()!;
+        var terrain = game.Host.FindObjectOfType<Terrain>()!;
+        var list = new RenderList();
+
+        // Where the follow camera rides behind a mouse walking out along the first path, looking along it.
+        var (from, to) = (new Vector2(1.2f, 20f), new Vector2(1.6f, 30f));
+        camera.Transform.Position = new Vector3(from.X, MeadowTerrain.HeightAt(from.X, from.Y) + 0.5f, from.Y);
+        camera.Transform.LookAt(new Vector3(to.X, MeadowTerrain.HeightAt(to.X, to.Y), to.Y));
+        var previous = 0;
+        foreach (var level in Enum.GetValues<GraphicsQualityType>())
+        {
+            GraphicsLevels.Apply(level, game.Host.Rendering.Settings, terrain);
+            game.Host.Rendering.Build(list, camera, Aspect);
+            var clumps = 0;
+            foreach (var item in list.Opaque)
+            {
+                clumps += item.Mesh.Name == "VergeClump" ? 1 : 0;
+            }
+
+            Assert.True(clumps > previous, $"At {level} the verge shows {clumps} clumps, no more than the level below's {previous}.");
+            previous = clumps;
+        }
+    }
+
+    [Fact]
     public void Drawn_frames_in_the_meadow_with_a_turning_camera_and_a_breathing_mouse_allocate_nothing_once_warm()
     {
         using var game = TestGame.Start(new TestContent(new SceneDefinition("Meadow", Stage)));

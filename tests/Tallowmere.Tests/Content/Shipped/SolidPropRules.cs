@@ -13,6 +13,7 @@ public sealed class SolidPropRules
         ["GrassTuft"] = "blades that bend aside",
         ["GrassTuftFar"] = "blades that bend aside",
         ["SeedGrass"] = "tall stalks of grass that part",
+        ["VergeClump"] = "blades and thin flower stems that bend aside",
         ["Reeds"] = "stalks that part",
         ["DaisyWhite"] = "a thin stem under a flower head",
         ["DaisyYellow"] = "a thin stem under a flower head",
