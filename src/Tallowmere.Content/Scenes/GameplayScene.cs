@@ -88,10 +88,11 @@ public static class GameplayScene
     {
         var ground = MeadowTerrain.HeightAt(0f, 1.6f);
         // The doorway is painted on the bark, so the automatic door reaches out of it to where a mouse's nose meets the
-        // wood, and as wide as the arch's frame: a mouse that comes at it from the side meets the frame's foot first, and
-        // must be taken in there rather than held against it.
+        // wood. It spans the whole bay between the two roots that flank the door: the bark there curves away, so a mouse
+        // run at the door a little off its middle slides along it into the pocket by a root or behind the open leaf, and
+        // must be taken in there rather than held against the wood or sent round the stump.
         var button = Trigger("Stump Door", new Vector3(0f, ground + 0.4f, 2.25f), new Vector3(1.3f, 0.8f, 0.9f), new EnterInNest());
-        var automatic = Trigger("Stump Doorway", new Vector3(0f, ground + 0.4f, 1.475f), new Vector3(1.5f, 0.8f, 0.65f), new AutoTransitionInNest());
+        var automatic = Trigger("Stump Doorway", new Vector3(0f, ground + 0.4f, 1.375f), new Vector3(2.1f, 0.8f, 0.85f), new AutoTransitionInNest());
         return (button, automatic);
     }
 

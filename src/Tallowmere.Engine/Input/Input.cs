@@ -8,7 +8,7 @@ namespace Tallowmere.Engine.Input;
 /// </summary>
 public sealed class Input
 {
-    /// <summary>How fast a keyboard axis moves towards its target, in units per second.</summary>
+    /// <summary>How fast a held keyboard axis rises towards full, in units per second; a released one drops to zero at once.</summary>
     public const float AxisSensitivity = 6f;
 
     /// <summary>Degrees of camera turn per pixel of pointer travel, as the mouse axes report it.</summary>
@@ -47,7 +47,7 @@ public sealed class Input
 
     public Touch GetTouch(int index) => index >= 0 && index < TouchCount ? touches[index] : throw new ArgumentOutOfRangeException(nameof(index));
 
-    /// <summary>A named axis, smoothed for keys: "Horizontal", "Vertical", "Mouse X", "Mouse Y".</summary>
+    /// <summary>A named axis, eased in for keys and cut when they are let go: "Horizontal", "Vertical", "Mouse X", "Mouse Y".</summary>
     public float GetAxis(string name) => name switch
     {
         AxisNames.Horizontal => horizontal,
@@ -254,8 +254,14 @@ public sealed class Input
 
     private static float Smooth(float current, float target, float delta)
     {
+        // Letting go stops at once: an axis that eased back to zero would keep a turn going after the key is up.
+        if (target == 0f)
+        {
+            return 0f;
+        }
+
         // Reversing snaps through zero, so a change of direction never feels sluggish.
-        if (target != 0f && MathF.Sign(target) != MathF.Sign(current))
+        if (MathF.Sign(target) != MathF.Sign(current))
         {
             current = 0f;
         }

@@ -78,7 +78,7 @@ public sealed class InputTests
     [InlineData(Key.S, "Vertical", -1f)]
     [InlineData(Key.D, "Horizontal", 1f)]
     [InlineData(Key.Left, "Horizontal", -1f)]
-    public void Keyboard_axes_ramp_to_full_and_fall_back_when_released(Key key, string axis, float full)
+    public void Keyboard_axes_ramp_to_full_and_drop_to_zero_the_frame_they_are_released(Key key, string axis, float full)
     {
         using var game = TestGame.Start(new TestContent(TestContent.Scene("S")));
         var input = game.Host.Input;
@@ -91,7 +91,7 @@ public sealed class InputTests
         Assert.Equal(full, input.GetAxis(axis));
 
         game.Release(key);
-        game.Run(0.5f);
+        game.RunFrames(1);
         Assert.Equal(0f, input.GetAxis(axis));
     }
 

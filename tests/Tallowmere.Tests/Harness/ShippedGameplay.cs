@@ -47,43 +47,26 @@ public static class ShippedGameplay
     }
 
     /// <summary>
-    /// Turns with A and D towards <paramref name="target"/> and runs at it with W until within <paramref name="reach"/>
-    /// on the ground plan, or until <paramref name="arrived"/> says it is there.
+    /// Walks to <paramref name="target"/> as a player does, until within <paramref name="reach"/> on the ground plan or until
+    /// <paramref name="arrived"/> says it is there: turns round to it with A or D, then runs at it with W held, steering with
+    /// A and D on the way.
     /// </summary>
     public static void WalkTo(this TestGame game, Vector3 target, float reach, Func<bool>? arrived = null)
     {
         var hero = game.Hero().Transform;
-        Key? held = null;
-        void Hold(Key? key)
-        {
-            if (held == key)
-            {
-                return;
-            }
-
-            if (held is { } previous)
-            {
-                game.Release(previous);
-            }
-
-            if (key is { } next)
-            {
-                game.Hold(next);
-            }
-
-            held = key;
-        }
-
+        var keys = new HeldKeys(game);
         bool There() => arrived?.Invoke() ?? Flat(hero.Position, target) <= reach;
         for (var time = 0f; time < 20f && !There(); time += game.FrameTime)
         {
             var bearing = MathF.Atan2(target.X - hero.Position.X, target.Z - hero.Position.Z) * 180f / MathF.PI;
             var off = ((bearing - hero.EulerAngles.Y + 540f) % 360f) - 180f;
-            Hold(MathF.Abs(off) > 8f ? (off > 0f ? Key.D : Key.A) : Key.W);
+            keys.Set(Key.W, MathF.Abs(off) <= 45f);
+            keys.Set(Key.D, off > 8f);
+            keys.Set(Key.A, off < -8f);
             game.RunFrames(1);
         }
 
-        Hold(null);
+        keys.LetGo();
         game.RunFrames(2);
         Assert.True(There() || Flat(hero.Position, target) <= reach + 0.15f, $"The hero stopped at {hero.Position}, short of {target}.");
     }

@@ -22,6 +22,15 @@ internal static class HudControls
 
     private static readonly Vector2 StickRest = new(46f + (HudMetrics.StickBaseSize * 0.5f));
 
+    /// <summary>
+    /// A stick's sideways push is squared before it turns the mouse: a thumb pushing forward a little off the middle
+    /// runs straight, halfway out turns gently, and only the side of the rim turns at full speed.
+    /// </summary>
+    private const float StickTurnExponent = 2f;
+
+    /// <summary>A press this near the stick's middle, as a fraction of its radius, moves nothing, so a thumb at rest on it does not creep.</summary>
+    private const float StickDeadZone = 0.08f;
+
     /// <summary>The actions round the jump button, from its left side up to above it, in degrees from the right.</summary>
     private static readonly (HudButton Kind, string Name, float Angle)[] Actions =
     [
@@ -106,6 +115,8 @@ internal static class HudControls
         var background = HudWidgets.Around(Anchor.BottomLeft, StickRest, new Vector2(HudMetrics.StickBaseSize));
         joystick.background = background;
         joystick.handle = handle;
+        joystick.horizontalExponent = StickTurnExponent;
+        joystick.deadZone = StickDeadZone;
         parent.Children.Add(new SceneObject(name)
         {
             Active = active,

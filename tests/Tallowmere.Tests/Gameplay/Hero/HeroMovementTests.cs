@@ -104,7 +104,7 @@ public sealed class HeroMovementTests
         hud.Game.Release(Key.D);
         hud.Game.Run(1.5f);
 
-        Assert.InRange(Math.Abs(((hero.EulerAngles.Y - heading + 540f) % 360f) - 180f), 65f, 85f);
+        Assert.InRange(Math.Abs(((hero.EulerAngles.Y - heading + 540f) % 360f) - 180f), 60f, 80f);
         var camera = hud.Game.Host.FindByName("Main camera")!.Transform;
         var behind = Vector3.Dot(camera.Position - hero.Position, hero.Transform.Forward);
         Assert.True(behind < -0.5f, $"The camera is {behind:F2} m along the hero's heading.");

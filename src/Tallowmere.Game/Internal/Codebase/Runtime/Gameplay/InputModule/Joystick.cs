@@ -22,12 +22,18 @@ public abstract class Joystick : Component, IPointerDownHandler, IPointerDragHan
     public float activeAlpha = 1f;
     public float inactiveAlpha = 0.6f;
 
+    /// <summary>
+    /// The power that the sideways value follows the sideways push by: above 1, a thumb that drifts a little off the
+    /// middle while pushing forward gives almost nothing, and the rim still gives full; 1 reads the push as it is.
+    /// </summary>
+    public float horizontalExponent = 1f;
+
     protected RectLayout? baseRect;
     protected Canvas? canvas;
     protected Vector2 input;
     private CanvasGroup? canvasGroup;
 
-    public float Horizontal => snapX ? Snap(input.X, AxisOptions.Horizontal) : input.X;
+    public float Horizontal => snapX ? Snap(input.X, AxisOptions.Horizontal) : MathF.CopySign(MathF.Pow(MathF.Abs(input.X), horizontalExponent), input.X);
 
     public float Vertical => snapY ? Snap(input.Y, AxisOptions.Vertical) : input.Y;
 
