@@ -131,6 +131,16 @@ internal static class SceneShaderSource
 
         out vec4 fragmentColor;
 
+        // Linear light to the display's gamma of 2.2, within a fifth of an 8-bit step: three square roots are far
+        // cheaper than the logarithm and exponential of pow on a software renderer, and every pixel pays for it.
+        vec3 ToDisplay(vec3 c)
+        {
+            vec3 s1 = sqrt(c);
+            vec3 s2 = sqrt(s1);
+            vec3 s3 = sqrt(s2);
+            return 0.91542415 * s1 + 0.15866064 * s2 - 0.03169956 * s3 - 0.04288696 * c;
+        }
+
         // Bright sunlit colours roll off gently instead of clipping flat.
         vec3 SoftShoulder(vec3 c)
         {
@@ -211,7 +221,7 @@ internal static class SceneShaderSource
                 lit = mix(lit, fogColor, fog);
             }
 
-            fragmentColor = vec4(pow(SoftShoulder(lit), vec3(1.0 / 2.2)), blended ? surface.a : 1.0);
+            fragmentColor = vec4(ToDisplay(SoftShoulder(lit)), blended ? surface.a : 1.0);
         }
         """;
 
@@ -276,6 +286,16 @@ internal static class SceneShaderSource
         uniform vec3 sunGlowColor;
         out vec4 fragmentColor;
 
+        // Linear light to the display's gamma of 2.2, within a fifth of an 8-bit step: three square roots are far
+        // cheaper than the logarithm and exponential of pow on a software renderer, and every pixel pays for it.
+        vec3 ToDisplay(vec3 c)
+        {
+            vec3 s1 = sqrt(c);
+            vec3 s2 = sqrt(s1);
+            vec3 s3 = sqrt(s2);
+            return 0.91542415 * s1 + 0.15866064 * s2 - 0.03169956 * s3 - 0.04288696 * c;
+        }
+
         void main()
         {
             vec4 far = inverseViewProjection * vec4(clip, 1.0, 1.0);
@@ -283,8 +303,19 @@ internal static class SceneShaderSource
             float height = clamp(look.y, 0.0, 1.0);
             vec3 sky = mix(skyHorizon, skyTop, pow(height, 0.4));
             float towardsSun = max(dot(look, -sunDirection), 0.0);
-            sky += sunGlowColor * (pow(towardsSun, 6.0) * 0.25 + pow(towardsSun, 64.0) * 0.5 + pow(towardsSun, 900.0) * 2.0);
-            fragmentColor = vec4(pow(clamp(sky, 0.0, 1.0), vec3(1.0 / 2.2)), 1.0);
+
+            // The glow's whole powers by squaring: a dozen multiplications for what pow does with a logarithm and three exponentials.
+            float t2 = towardsSun * towardsSun;
+            float t4 = t2 * t2;
+            float t8 = t4 * t4;
+            float t16 = t8 * t8;
+            float t32 = t16 * t16;
+            float t64 = t32 * t32;
+            float t128 = t64 * t64;
+            float t256 = t128 * t128;
+            float t512 = t256 * t256;
+            sky += sunGlowColor * (t4 * t2 * 0.25 + t64 * 0.5 + t512 * t256 * t128 * t4 * 2.0);
+            fragmentColor = vec4(ToDisplay(clamp(sky, 0.0, 1.0)), 1.0);
         }
         """;
 }
