@@ -115,6 +115,16 @@ internal static class SceneShaderSource
         #ifdef TEXTURED
         in vec2 textureUv;
         uniform sampler2D albedo;
+
+        // A texel's colour from the display's gamma of 2.2 to linear light, as x² times x to the fifth of a power,
+        // within a third of a percent: the ground is textured, so most of the picture pays for this.
+        vec3 FromDisplay(vec3 c)
+        {
+            vec3 s1 = sqrt(c);
+            vec3 s2 = sqrt(s1);
+            vec3 s3 = sqrt(s2);
+            return c * c * (-0.26652669 * s1 + 1.00501113 * s2 + 0.19069643 * s3 + 0.07372254 * c);
+        }
         #endif
 
         #ifdef SHADOWS
@@ -194,7 +204,7 @@ internal static class SceneShaderSource
             vec4 surface = linearColor * tint;
         #ifdef TEXTURED
             vec4 picture = texture(albedo, textureUv);
-            surface *= vec4(picture.a > 0.0 ? pow(picture.rgb / picture.a, vec3(2.2)) : vec3(0.0), picture.a);
+            surface *= vec4(picture.a > 0.0 ? FromDisplay(picture.rgb / picture.a) : vec3(0.0), picture.a);
         #endif
 
             vec3 toEye = cameraPosition - worldPosition;
