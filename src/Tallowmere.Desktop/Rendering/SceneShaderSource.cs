@@ -8,11 +8,39 @@ namespace Tallowmere.Desktop.Rendering;
 internal static class SceneShaderSource
 {
     /// <summary>
+    /// Linear light to the display's gamma of 2.2, within a fifth of an 8-bit step: three square roots cost a
+    /// software renderer far less than pow's logarithm and exponential, and every pixel pays for this.
+    /// </summary>
+    private const string ToDisplayFunction = """
+        vec3 ToDisplay(vec3 c)
+        {
+            vec3 s1 = sqrt(c);
+            vec3 s2 = sqrt(s1);
+            vec3 s3 = sqrt(s2);
+            return 0.91542415 * s1 + 0.15866064 * s2 - 0.03169956 * s3 - 0.04288696 * c;
+        }
+        """;
+
+    /// <summary>
+    /// The display's gamma of 2.2 to linear light, as x² times x to the fifth of a power, within a third of a
+    /// percent: three square roots cost a software renderer far less than pow's logarithm and exponential.
+    /// </summary>
+    private const string FromDisplayFunction = """
+        vec3 FromDisplay(vec3 c)
+        {
+            vec3 s1 = sqrt(c);
+            vec3 s2 = sqrt(s1);
+            vec3 s3 = sqrt(s2);
+            return c * c * (-0.26652669 * s1 + 1.00501113 * s2 + 0.19069643 * s3 + 0.07372254 * c);
+        }
+        """;
+
+    /// <summary>
     /// The lit shaders, written once with a part for each feature, and compiled for each set of features that a draw
     /// needs: a software renderer runs both sides of every branch, so a feature switched off by a uniform would still
     /// cost all its work. The features are defined as SKINNED, SWAY, SHADOWS, TEXTURED and THINNED.
     /// </summary>
-    public const string LitVertex = """
+    public const string LitVertex = $$"""
         #version 330 core
         layout(location = 0) in vec3 position;
         layout(location = 1) in vec3 normal;
@@ -52,6 +80,8 @@ internal static class SceneShaderSource
         out vec3 worldNormal;
         out vec4 linearColor;
 
+        {{FromDisplayFunction}}
+
         void main()
         {
         #ifdef SKINNED
@@ -78,7 +108,7 @@ internal static class SceneShaderSource
 
             worldPosition = placed.xyz;
             worldNormal = n;
-            linearColor = vec4(pow(color.rgb, vec3(2.2)), color.a);
+            linearColor = vec4(FromDisplay(color.rgb), color.a);
         #ifdef TEXTURED
             textureUv = uv * uvScale + uvOffset;
         #endif
@@ -93,7 +123,7 @@ internal static class SceneShaderSource
         }
         """;
 
-    public const string LitFragment = """
+    public const string LitFragment = $$"""
         #version 330 core
         in vec3 worldPosition;
         in vec3 worldNormal;
@@ -116,15 +146,7 @@ internal static class SceneShaderSource
         in vec2 textureUv;
         uniform sampler2D albedo;
 
-        // A texel's colour from the display's gamma of 2.2 to linear light, as x² times x to the fifth of a power,
-        // within a third of a percent: the ground is textured, so most of the picture pays for this.
-        vec3 FromDisplay(vec3 c)
-        {
-            vec3 s1 = sqrt(c);
-            vec3 s2 = sqrt(s1);
-            vec3 s3 = sqrt(s2);
-            return c * c * (-0.26652669 * s1 + 1.00501113 * s2 + 0.19069643 * s3 + 0.07372254 * c);
-        }
+        {{FromDisplayFunction}}
         #endif
 
         #ifdef SHADOWS
@@ -141,15 +163,7 @@ internal static class SceneShaderSource
 
         out vec4 fragmentColor;
 
-        // Linear light to the display's gamma of 2.2, within a fifth of an 8-bit step: three square roots are far
-        // cheaper than the logarithm and exponential of pow on a software renderer, and every pixel pays for it.
-        vec3 ToDisplay(vec3 c)
-        {
-            vec3 s1 = sqrt(c);
-            vec3 s2 = sqrt(s1);
-            vec3 s3 = sqrt(s2);
-            return 0.91542415 * s1 + 0.15866064 * s2 - 0.03169956 * s3 - 0.04288696 * c;
-        }
+        {{ToDisplayFunction}}
 
         // Bright sunlit colours roll off gently instead of clipping flat.
         vec3 SoftShoulder(vec3 c)
@@ -285,7 +299,7 @@ internal static class SceneShaderSource
         }
         """;
 
-    public const string SkyFragment = """
+    public const string SkyFragment = $$"""
         #version 330 core
         in vec2 clip;
         uniform mat4 inverseViewProjection;
@@ -296,15 +310,7 @@ internal static class SceneShaderSource
         uniform vec3 sunGlowColor;
         out vec4 fragmentColor;
 
-        // Linear light to the display's gamma of 2.2, within a fifth of an 8-bit step: three square roots are far
-        // cheaper than the logarithm and exponential of pow on a software renderer, and every pixel pays for it.
-        vec3 ToDisplay(vec3 c)
-        {
-            vec3 s1 = sqrt(c);
-            vec3 s2 = sqrt(s1);
-            vec3 s3 = sqrt(s2);
-            return 0.91542415 * s1 + 0.15866064 * s2 - 0.03169956 * s3 - 0.04288696 * c;
-        }
+        {{ToDisplayFunction}}
 
         void main()
         {
