@@ -317,7 +317,12 @@ internal static class SceneShaderSource
             vec4 far = inverseViewProjection * vec4(clip, 1.0, 1.0);
             vec3 look = normalize(far.xyz / far.w - cameraPosition);
             float height = clamp(look.y, 0.0, 1.0);
-            vec3 sky = mix(skyHorizon, skyTop, pow(height, 0.4));
+
+            // The height to the power 0.4, within a thousandth, by square roots as the gamma curves are.
+            float h1 = sqrt(height);
+            float h2 = sqrt(h1);
+            float h3 = sqrt(h2);
+            vec3 sky = mix(skyHorizon, skyTop, 0.74837419 * h1 + 0.38936699 * h2 - 0.06846805 * h3 - 0.07019001 * height);
             float towardsSun = max(dot(look, -sunDirection), 0.0);
 
             // The glow's whole powers by squaring: a dozen multiplications for what pow does with a logarithm and three exponentials.
