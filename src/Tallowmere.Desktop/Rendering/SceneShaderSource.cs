@@ -8,11 +8,39 @@ namespace Tallowmere.Desktop.Rendering;
 internal static class SceneShaderSource
 {
     /// <summary>
+    /// Linear light to the display's gamma of 2.2, within a fifth of an 8-bit step: three square roots cost a
+    /// software renderer far less than pow's logarithm and exponential, and every pixel pays for this.
+    /// </summary>
+    private const string ToDisplayFunction = """
+        vec3 ToDisplay(vec3 c)
+        {
+            vec3 s1 = sqrt(c);
+            vec3 s2 = sqrt(s1);
+            vec3 s3 = sqrt(s2);
+            return 0.91542415 * s1 + 0.15866064 * s2 - 0.03169956 * s3 - 0.04288696 * c;
+        }
+        """;
+
+    /// <summary>
+    /// The display's gamma of 2.2 to linear light, as x² times x to the fifth of a power, within a third of a
+    /// percent: three square roots cost a software renderer far less than pow's logarithm and exponential.
+    /// </summary>
+    private const string FromDisplayFunction = """
+        vec3 FromDisplay(vec3 c)
+        {
+            vec3 s1 = sqrt(c);
+            vec3 s2 = sqrt(s1);
+            vec3 s3 = sqrt(s2);
+            return c * c * (-0.26652669 * s1 + 1.00501113 * s2 + 0.19069643 * s3 + 0.07372254 * c);
+        }
+        """;
+
+    /// <summary>
     /// The lit shaders, written once with a part for each feature, and compiled for each set of features that a draw
     /// needs: a software renderer runs both sides of every branch, so a feature switched off by a uniform would still
     /// cost all its work. The features are defined as SKINNED, SWAY, SHADOWS, TEXTURED and THINNED.
     /// </summary>
-    public const string LitVertex = """
+    public const string LitVertex = $$"""
         #version 330 core
         layout(location = 0) in vec3 position;
         layout(location = 1) in vec3 normal;
@@ -52,6 +80,8 @@ internal static class SceneShaderSource
         out vec3 worldNormal;
         out vec4 linearColor;
 
+        {{FromDisplayFunction}}
+
         void main()
         {
         #ifdef SKINNED
@@ -78,7 +108,7 @@ internal static class SceneShaderSource
 
             worldPosition = placed.xyz;
             worldNormal = n;
-            linearColor = vec4(pow(color.rgb, vec3(2.2)), color.a);
+            linearColor = vec4(FromDisplay(color.rgb), color.a);
         #ifdef TEXTURED
             textureUv = uv * uvScale + uvOffset;
         #endif
@@ -93,7 +123,7 @@ internal static class SceneShaderSource
         }
         """;
 
-    public const string LitFragment = """
+    public const string LitFragment = $$"""
         #version 330 core
         in vec3 worldPosition;
         in vec3 worldNormal;
@@ -115,6 +145,8 @@ internal static class SceneShaderSource
         #ifdef TEXTURED
         in vec2 textureUv;
         uniform sampler2D albedo;
+
+        {{FromDisplayFunction}}
         #endif
 
         #ifdef SHADOWS
@@ -130,6 +162,8 @@ internal static class SceneShaderSource
         #endif
 
         out vec4 fragmentColor;
+
+        {{ToDisplayFunction}}
 
         // Bright sunlit colours roll off gently instead of clipping flat.
         vec3 SoftShoulder(vec3 c)
@@ -184,7 +218,7 @@ internal static class SceneShaderSource
             vec4 surface = linearColor * tint;
         #ifdef TEXTURED
             vec4 picture = texture(albedo, textureUv);
-            surface *= vec4(picture.a > 0.0 ? pow(picture.rgb / picture.a, vec3(2.2)) : vec3(0.0), picture.a);
+            surface *= vec4(picture.a > 0.0 ? FromDisplay(picture.rgb / picture.a) : vec3(0.0), picture.a);
         #endif
 
             vec3 toEye = cameraPosition - worldPosition;
@@ -211,7 +245,7 @@ internal static class SceneShaderSource
                 lit = mix(lit, fogColor, fog);
             }
 
-            fragmentColor = vec4(pow(SoftShoulder(lit), vec3(1.0 / 2.2)), blended ? surface.a : 1.0);
+            fragmentColor = vec4(ToDisplay(SoftShoulder(lit)), blended ? surface.a : 1.0);
         }
         """;
 
@@ -265,7 +299,7 @@ internal static class SceneShaderSource
         }
         """;
 
-    public const string SkyFragment = """
+    public const string SkyFragment = $$"""
         #version 330 core
         in vec2 clip;
         uniform mat4 inverseViewProjection;
@@ -276,15 +310,33 @@ internal static class SceneShaderSource
         uniform vec3 sunGlowColor;
         out vec4 fragmentColor;
 
+        {{ToDisplayFunction}}
+
         void main()
         {
             vec4 far = inverseViewProjection * vec4(clip, 1.0, 1.0);
             vec3 look = normalize(far.xyz / far.w - cameraPosition);
             float height = clamp(look.y, 0.0, 1.0);
-            vec3 sky = mix(skyHorizon, skyTop, pow(height, 0.4));
+
+            // The height to the power 0.4, within a thousandth, by square roots as the gamma curves are.
+            float h1 = sqrt(height);
+            float h2 = sqrt(h1);
+            float h3 = sqrt(h2);
+            vec3 sky = mix(skyHorizon, skyTop, 0.74837419 * h1 + 0.38936699 * h2 - 0.06846805 * h3 - 0.07019001 * height);
             float towardsSun = max(dot(look, -sunDirection), 0.0);
-            sky += sunGlowColor * (pow(towardsSun, 6.0) * 0.25 + pow(towardsSun, 64.0) * 0.5 + pow(towardsSun, 900.0) * 2.0);
-            fragmentColor = vec4(pow(clamp(sky, 0.0, 1.0), vec3(1.0 / 2.2)), 1.0);
+
+            // The glow's whole powers by squaring: a dozen multiplications for what pow does with a logarithm and three exponentials.
+            float t2 = towardsSun * towardsSun;
+            float t4 = t2 * t2;
+            float t8 = t4 * t4;
+            float t16 = t8 * t8;
+            float t32 = t16 * t16;
+            float t64 = t32 * t32;
+            float t128 = t64 * t64;
+            float t256 = t128 * t128;
+            float t512 = t256 * t256;
+            sky += sunGlowColor * (t4 * t2 * 0.25 + t64 * 0.5 + t512 * t256 * t128 * t4 * 2.0);
+            fragmentColor = vec4(ToDisplay(clamp(sky, 0.0, 1.0)), 1.0);
         }
         """;
 }
