@@ -20,4 +20,7 @@ internal enum LitFeatures
 
     /// <summary>Ranked detail thins out with distance; the shader discards what is thinned away.</summary>
     Thinned = 16,
+
+    /// <summary>Shadows near the eye, whose edges are wide enough on screen to be worth blurring.</summary>
+    SoftShadows = 32,
 }

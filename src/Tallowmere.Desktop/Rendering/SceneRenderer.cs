@@ -280,6 +280,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         features |= item.Skin is null ? LitFeatures.None : LitFeatures.Skinned;
         features |= material.Sway > 0f ? LitFeatures.Sway : LitFeatures.None;
         features |= frameShadows && item.ReceivesShadows ? LitFeatures.Shadows : LitFeatures.None;
+        features |= frameShadows && item.ReceivesShadows && item.SoftShadows ? LitFeatures.SoftShadows : LitFeatures.None;
         features |= material.Texture is null ? LitFeatures.None : LitFeatures.Textured;
         features |= material.Thinning is null ? LitFeatures.None : LitFeatures.Thinned;
         return features;

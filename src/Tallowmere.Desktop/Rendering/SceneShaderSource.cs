@@ -38,7 +38,7 @@ internal static class SceneShaderSource
     /// <summary>
     /// The lit shaders, written once with a part for each feature, and compiled for each set of features that a draw
     /// needs: a software renderer runs both sides of every branch, so a feature switched off by a uniform would still
-    /// cost all its work. The features are defined as SKINNED, SWAY, SHADOWS, TEXTURED and THINNED.
+    /// cost all its work. The features are defined as SKINNED, SWAY, SHADOWS, SOFTSHADOWS, TEXTURED and THINNED.
     /// </summary>
     public const string LitVertex = $$"""
         #version 330 core
@@ -178,7 +178,8 @@ internal static class SceneShaderSource
             return min(c, 0.8) + 0.2 * (1.0 - exp(-over / 0.2));
         }
 
-        // Four bilinear comparisons, each of four texels, spread over three texels: as soft as nine lookups for under half the work.
+        // Near the eye, four bilinear comparisons, each of four texels, spread over three texels: as soft as nine lookups
+        // for under half the work. Further off, where a texel is a pixel or two, one bilinear comparison looks the same.
         float SunVisibility(float distanceToEye)
         {
         #ifdef SHADOWS
@@ -187,6 +188,7 @@ internal static class SceneShaderSource
                 return 1.0;
             }
 
+        #ifdef SOFTSHADOWS
             float lit = 0.0;
             for (int x = 0; x < 2; x++)
             {
@@ -195,6 +197,9 @@ internal static class SceneShaderSource
                     lit += texture(shadowMap, vec3(shadowCoord.xy + (vec2(x, y) - 0.5) * shadowTexel * 1.6, shadowCoord.z));
                 }
             }
+        #else
+            float lit = 4.0 * texture(shadowMap, shadowCoord);
+        #endif
 
             // Faded out before the edge of the map, so the end of the shadows is never a line.
             float fade = clamp((distanceToEye - shadowDistance * 0.8) / (shadowDistance * 0.2), 0.0, 1.0);

@@ -16,6 +16,9 @@ public struct RenderItem
 
     public bool ReceivesShadows;
 
+    /// <summary>Near enough that its shadows' edges cover several pixels, so they are looked up softly.</summary>
+    public bool SoftShadows;
+
     /// <summary>The renderer's bone moves for a skinned mesh, or null to draw it as modelled.</summary>
     public Matrix4x4[]? Skin;
 }

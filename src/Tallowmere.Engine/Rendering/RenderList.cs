@@ -17,6 +17,9 @@ public sealed class RenderList
     private const float ReferenceViewHeight = 720f;
     private const float ReferenceFieldOfView = 55f;
 
+    /// <summary>Pixels a shadow texel must cover on screen for its soft edge to be worth four lookups.</summary>
+    private const float SoftEdgePixels = 2f;
+
     /// <summary>The sine of the lowest sun whose shadows are followed to their end; a lower sun's are cut at that length.</summary>
     private const float MinimumSunHeight = 0.25f;
 
@@ -24,6 +27,7 @@ public sealed class RenderList
     private readonly DrawSet transparent = new();
     private readonly DrawSet casters = new();
     private readonly ParticleDrawSet effects = new();
+    private float softShadowReach;
 
     /// <summary>False when there was no camera to draw from; then nothing else in the list holds.</summary>
     public bool HasCamera { get; private set; }
@@ -94,6 +98,7 @@ public sealed class RenderList
         Shadow = sun is not null && settings.ShadowDistance > 0f
             ? ShadowView.Fit(View, SunDirection, Math.Min(settings.ShadowDistance, camera.FarClip), Math.Max(settings.ShadowResolution, 64))
             : default;
+        softShadowReach = SoftShadowReach(Shadow, Focal(View.FieldOfView, viewHeight));
         var view = new Frustum(View.ViewProjection);
         var shadow = new Frustum(Shadow.ViewProjection);
         var receivers = Shadow.Enabled ? new Frustum(View.View * Projections.Perspective(View.FieldOfView, aspect, View.Near, MathF.Max(View.Near * 2f, MathF.Min(settings.ShadowDistance, View.Far)))) : view;
@@ -197,6 +202,7 @@ public sealed class RenderList
             World = world,
             Distance = Vector3.Distance(View.Position, bounds.Center),
             ReceivesShadows = renderer.ReceivesShadows && material.ReceivesShadows && !material.IsUnlit && WithinShadows(bounds),
+            SoftShadows = material.Sway <= 0f && lodDistance < softShadowReach,
             Skin = mesh.IsSkinned && renderer.SkinMatrices is { Length: > 0 } skin ? skin : null,
         };
         if (view.Intersects(bounds))
@@ -210,6 +216,10 @@ public sealed class RenderList
             casters.Add(item with { Mesh = ShadowMesh(renderer, mesh, lodDistance) });
         }
     }
+
+    // A soft edge shows only while a shadow texel spans a few pixels; further off one filtered lookup draws the same
+    // picture for a quarter of the work. Swaying blades never hold an edge still long enough to show the difference.
+    private static float SoftShadowReach(in ShadowView shadow, float focal) => shadow.Enabled ? shadow.TexelSize * focal / SoftEdgePixels : 0f;
 
     // Every shadow has faded out by the shadow distance, so a thing wholly beyond it is drawn without looking any up.
     private bool WithinShadows(BoundingBox bounds) => Shadow.Enabled && DistanceToBox(View.Position, bounds) < Shadow.Distance;

@@ -174,6 +174,21 @@ public sealed class RenderListTests
     }
 
     [Theory]
+    [InlineData(2f, 0f, true)]
+    [InlineData(30f, 0f, false)] // still in the shadows, but a shadow texel there is about a pixel
+    [InlineData(2f, 1f, false)] // swaying blades never hold an edge still
+    public void Only_near_still_surfaces_blur_their_shadows(float distance, float sway, bool soft)
+    {
+        using var game = Start(Eye, Sun, () => Thing("Rock", new Vector3(0, 0, distance + 0.5f), Cube("Rock"), new Material("Leaf") { Sway = sway }));
+        game.Host.Rendering.Settings.ShadowDistance = 35f;
+        game.RunFrames(1);
+
+        var item = game.Host.Rendering.Frame.Opaque[0];
+        Assert.True(item.ReceivesShadows);
+        Assert.Equal(soft, item.SoftShadows);
+    }
+
+    [Theory]
     [InlineData(-5f, true)] // behind the camera, but its shadow falls into view
     [InlineData(-25f, false)] // behind the camera, and its shadow ends behind it too
     [InlineData(8f, true)]
