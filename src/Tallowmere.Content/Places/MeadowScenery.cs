@@ -35,7 +35,8 @@ internal static class MeadowScenery
             yield return tree;
         }
 
-        foreach (var bush in Scatter("Bush", count: 26, from: 18f, to: 60f, channel: 2, far: "BushFar", farFrom: 30f))
+        // Solid to its outer leaves, so that neither the mouse nor its camera ends up inside the foliage.
+        foreach (var bush in Scatter("Bush", count: 26, from: 18f, to: 60f, channel: 2, far: "BushFar", farFrom: 30f, solid: true))
         {
             yield return bush;
         }

@@ -164,6 +164,7 @@ public sealed class ThirdPersonFollow : CameraBody
         }
 
         boom = hasState ? Ease(physics, hand, back, clear, distance, delta) : clear;
+        boom = ClearOfContact(physics, hand, back, boom);
         lastCamera = hand + (back * boom);
         hasState = true;
         lastCameraIsTrusted = true;
@@ -283,6 +284,29 @@ public sealed class ThirdPersonFollow : CameraBody
         return clear;
     }
 
+    /// <summary>
+    /// The boom shortened until the camera's sphere touches nothing. The casts keep the radius along the way they look,
+    /// but a surface met at a glancing angle, or a hand stood off along a contact, can still leave the camera nearer to
+    /// something than its radius, where the near plane would cut into it.
+    /// </summary>
+    private float ClearOfContact(PhysicsWorld physics, Vector3 hand, Vector3 back, float length)
+    {
+        var step = MathF.Max(cameraRadius * 0.5f, 0.02f);
+        while (length > 0f && Touches(physics, hand + (back * length)))
+        {
+            length = MathF.Max(0f, length - step);
+        }
+
+        return length;
+    }
+
+    private bool Touches(PhysicsWorld physics, Vector3 place)
+    {
+        var touches = physics.OverlapSphere(place, cameraRadius, touching, CollisionLayers, QueryTriggers.Ignore, null, IgnoreTag) > 0;
+        Array.Clear(touching);
+        return touches;
+    }
+
     private bool SphereCast(PhysicsWorld physics, Vector3 from, Vector3 direction, float length, out RaycastHit hit) =>
         physics.SphereCast(from, cameraRadius, direction, length, out hit, CollisionLayers, QueryTriggers.Ignore, null, IgnoreTag);
 
@@ -301,9 +325,7 @@ public sealed class ThirdPersonFollow : CameraBody
             return false;
         }
 
-        var touches = physics.OverlapSphere(place, cameraRadius, touching, CollisionLayers, QueryTriggers.Ignore, null, IgnoreTag) > 0;
-        Array.Clear(touching);
-        if (touches)
+        if (Touches(physics, place))
         {
             return false;
         }
