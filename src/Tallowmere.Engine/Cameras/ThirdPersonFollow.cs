@@ -165,7 +165,7 @@ public sealed class ThirdPersonFollow : CameraBody
 
         boom = hasState ? Ease(physics, hand, back, clear, distance, delta) : clear;
         boom = ClearOfContact(physics, hand, back, boom);
-        lastCamera = hand + (back * boom);
+        lastCamera = boom > 0f ? hand + (back * boom) : ClearBelow(physics, hand, back, distance);
         hasState = true;
         lastCameraIsTrusted = true;
         return lastCamera;
@@ -298,6 +298,30 @@ public sealed class ThirdPersonFollow : CameraBody
         }
 
         return length;
+    }
+
+    /// <summary>
+    /// With the boom all the way in and the hand still touching something, such as a cap or a root the target stands
+    /// under, the hand comes down the arm towards the follow point, step by step, and at each step the boom reaches out
+    /// again beneath what pressed on it; the first place that touches nothing and is no nearer the target than the hand
+    /// is the camera's. The hand when there is none.
+    /// </summary>
+    private Vector3 ClearBelow(PhysicsWorld physics, Vector3 hand, Vector3 back, float distance)
+    {
+        // No nearer to the target than the hand, which is clear of it: lower than that is inside the target itself.
+        var reach = Vector3.Distance(hand, followPoint);
+        for (var i = 1; i <= ClimbTries; i++)
+        {
+            var lowered = Reach(physics, followPoint, Vector3.Lerp(hand, followPoint, i / (float)(ClimbTries + 2)));
+            var length = ClearOfContact(physics, lowered, back, BoomLength(physics, ref lowered, back, distance));
+            var place = lowered + (back * length);
+            if (Vector3.Distance(place, followPoint) >= reach * 0.5f && !Touches(physics, place))
+            {
+                return place;
+            }
+        }
+
+        return hand;
     }
 
     private bool Touches(PhysicsWorld physics, Vector3 place)
