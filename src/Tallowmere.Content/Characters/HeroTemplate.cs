@@ -43,10 +43,10 @@ public static class HeroTemplate
     private const float FollowSwing = 56f;
 
     /// <summary>
-    /// Under the nest's low dome the shoulder goes up instead, so that with the wall close behind the camera looks down
-    /// on the mouse and the room rather than at the mouse's back.
+    /// Under the nest's low dome the shoulder goes up a little, so that with the wall close behind the camera looks over
+    /// the mouse across the room, at its piles, bed and door, rather than down at the mouse's back past the lamps and tags.
     /// </summary>
-    private static readonly Vector3 NestShoulder = new(0f, 0.45f, 0f);
+    private static readonly Vector3 NestShoulder = new(0f, 0.2f, 0f);
 
     /// <summary>Where the follow camera aims, ahead of the mouse and a little up: the mouse stands low in the frame with the way ahead above it.</summary>
     private static readonly Vector3 FollowAim = new(0f, 0.19f, 0.3f);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tallowmere.Content.Places;
 using Tallowmere.Engine.Physics;
 using Tallowmere.Engine.Rendering;
 using Tallowmere.Engine.Scenes;
@@ -104,7 +105,7 @@ public sealed class ShippedPropClearanceTests
         var before = hero.Transform.Position;
         hero.Transform.Position = feet;
         hero.Transform.EulerAngles = new Vector3(0f, heading, 0f);
-        var inNest = feet.X > Tallowmere.Content.Places.NestPlace.Origin.X * 0.5f;
+        var inNest = feet.X > NestPlace.Origin.X * 0.5f;
         hero.TeleportCamera(hero.Transform, feet - before, inNest ? 1 : 0);
         game.RunFrames(3);
     }
