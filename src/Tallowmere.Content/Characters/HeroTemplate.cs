@@ -38,18 +38,18 @@ public static class HeroTemplate
     /// The follow camera stands low behind the mouse and swung round to its right, so that it films a three-quarter
     /// view in which the face, the whiskers and whatever is in the mouth show, and the mouse fills a good part of the frame.
     /// </summary>
-    private const float FollowDistance = 0.85f;
-    private const float FollowArm = 0.35f;
-    private const float FollowSwing = 32f;
+    private const float FollowDistance = 0.75f;
+    private const float FollowArm = 0.32f;
+    private const float FollowSwing = 56f;
 
     /// <summary>
-    /// Under the nest's low dome the shoulder goes up instead, so that with the wall close behind the camera looks down
-    /// on the mouse and the room rather than at the mouse's back.
+    /// Under the nest's low dome the shoulder goes up a little, so that with the wall close behind the camera looks over
+    /// the mouse across the room, at its piles, bed and door, rather than down at the mouse's back past the lamps and tags.
     /// </summary>
-    private static readonly Vector3 NestShoulder = new(0f, 0.45f, 0f);
+    private static readonly Vector3 NestShoulder = new(0f, 0.2f, 0f);
 
     /// <summary>Where the follow camera aims, ahead of the mouse and a little up: the mouse stands low in the frame with the way ahead above it.</summary>
-    private static readonly Vector3 FollowAim = new(0f, 0.12f, 0.45f);
+    private static readonly Vector3 FollowAim = new(0f, 0.19f, 0.3f);
 
     /// <summary>How close either camera may come to the mouse's feet before it climbs over what pushes it in.</summary>
     private const float NearestToMouse = 0.55f;
@@ -160,7 +160,7 @@ public static class HeroTemplate
                     BoomYaw = FollowSwing,
                     CameraRadius = CameraRadius,
                     MinimumDistance = NearestToMouse,
-                    Damping = new Vector3(0.25f, 0.35f, 0.3f),
+                    Damping = new Vector3(0.25f, 0.35f, 0.15f),
                     DampingIntoCollision = 0.1f,
                     DampingFromCollision = 0.6f,
                     CollisionLayers = LayerNames.Mask(Layers.Ground, Layers.Default),

@@ -42,8 +42,8 @@ internal static class MeadowScenery
             yield return tree;
         }
 
-        // Solid at the round mounds of the far model: a mouse goes round a bush as round a boulder.
-        foreach (var bush in Scatter("Bush", count: 26, from: 18f, to: 60f, channel: 2, far: "BushFar", farFrom: 30f, solid: true, collider: "BushFar"))
+        // Solid to its outer leaves, so that neither the mouse nor its camera ends up inside the foliage.
+        foreach (var bush in Scatter("Bush", count: 26, from: 18f, to: 60f, channel: 2, far: "BushFar", farFrom: 30f, solid: true))
         {
             yield return bush;
         }
@@ -108,7 +108,7 @@ internal static class MeadowScenery
         }
     }
 
-    private static IEnumerable<SceneObject> Scatter(string model, int count, float from, float to, int channel, float drawDistance = 0f, string? far = null, float farFrom = 0f, bool castsShadows = true, bool solid = false, string? collider = null)
+    private static IEnumerable<SceneObject> Scatter(string model, int count, float from, float to, int channel, float drawDistance = 0f, string? far = null, float farFrom = 0f, bool castsShadows = true, bool solid = false)
     {
         for (var i = 0; i < count * 3 && count > 0; i++)
         {
@@ -121,7 +121,7 @@ internal static class MeadowScenery
             }
 
             count--;
-            yield return (Thing(model, i, channel, castsShadows, far, farFrom, drawDistance, solid) with { Collider = collider }).At(at);
+            yield return Thing(model, i, channel, castsShadows, far, farFrom, drawDistance, solid).At(at);
         }
     }
 

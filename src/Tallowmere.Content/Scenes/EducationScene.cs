@@ -180,7 +180,11 @@ public static partial class EducationScene
         // the buttons at the bottom right, the bars at the top left), and a step without one stands at the centre.
         // So the walk keeps the mouse low on the right, above the dialogue box, walking away towards the goal
         // that shows above the centre; and the meal keeps it high on the right, below the banner.
+        // It follows the mouse as play's camera does, from behind its left shoulder, so the mouse never walks out of it.
         var walk = Shot(world, "EducationCamera", start + new Vector3(-2f, 1f, 0.25f), start + new Vector3(1.75f, -0.2f, 1f), active: true);
+        walk.Follow = WalkPivot(mouse).Transform;
+        walk.Body = WalkFollow();
+        walk.LookAt = WalkFraming(mouse).Transform;
 
         // The meal from the side and the sleep from the front, both turned to the mouse wherever the walk left it.
         var meal = Shot(world, "EducationCameraPickupDropEat", goal + new Vector3(-0.575f, 0.63f, 1.955f), goal, active: true);
@@ -188,6 +192,37 @@ public static partial class EducationScene
         var end = Shot(world, "EducationCameraEnd", goal + new Vector3(0.3f, 0.75f, -0.8f), goal, active: false);
         end.LookAt = mouse.Transform;
         return new LessonParts(character, movement, marker, seed, mouth, seedInMouth, walk, meal, end);
+    }
+
+    /// <summary>Behind the walking mouse and swung to its left, a little above it, easing after it without leaving it behind.</summary>
+    private static ThirdPersonFollow WalkFollow() => new()
+    {
+        CameraDistance = 1.7f,
+        VerticalArmLength = 0.55f,
+        BoomYaw = -28f,
+        CameraRadius = 0.12f,
+        Damping = new Vector3(0.3f, 0.4f, 0.4f),
+        DampingFromCollision = 0.6f,
+        CollisionLayers = LayerNames.Mask(Layers.Ground, Layers.Default),
+    };
+
+    /// <summary>
+    /// What the walk camera hangs from: the mouse's back rather than its feet, which stand right on the ground, so that
+    /// every cast the camera makes from it starts above the ground.
+    /// </summary>
+    private static SceneObject WalkPivot(SceneObject mouse)
+    {
+        var pivot = new SceneObject("WalkPivot") { Position = new Vector3(0f, 0.2f, 0f) };
+        mouse.Children.Add(pivot);
+        return pivot;
+    }
+
+    /// <summary>The point the walk camera looks at: ahead of the mouse and to its left, so that the mouse stands low on the right with the goal above the centre.</summary>
+    private static SceneObject WalkFraming(SceneObject mouse)
+    {
+        var framing = new SceneObject("WalkFraming") { Position = new Vector3(-0.55f, 0.05f, 1.6f) };
+        mouse.Children.Add(framing);
+        return framing;
     }
 
     /// <summary>The point the meal camera looks at: beside and below the mouse, so that the mouse stands up and to the right of the centre.</summary>

@@ -164,7 +164,8 @@ public sealed class ThirdPersonFollow : CameraBody
         }
 
         boom = hasState ? Ease(physics, hand, back, clear, distance, delta) : clear;
-        lastCamera = hand + (back * boom);
+        boom = ClearOfContact(physics, hand, back, boom);
+        lastCamera = boom > 0f ? hand + (back * boom) : ClearBelow(physics, hand, back, distance);
         hasState = true;
         lastCameraIsTrusted = true;
         return lastCamera;
@@ -283,6 +284,53 @@ public sealed class ThirdPersonFollow : CameraBody
         return clear;
     }
 
+    /// <summary>
+    /// The boom shortened until the camera's sphere touches nothing. The casts keep the radius along the way they look,
+    /// but a surface met at a glancing angle, or a hand stood off along a contact, can still leave the camera nearer to
+    /// something than its radius, where the near plane would cut into it.
+    /// </summary>
+    private float ClearOfContact(PhysicsWorld physics, Vector3 hand, Vector3 back, float length)
+    {
+        var step = MathF.Max(cameraRadius * 0.5f, 0.02f);
+        while (length > 0f && Touches(physics, hand + (back * length)))
+        {
+            length = MathF.Max(0f, length - step);
+        }
+
+        return length;
+    }
+
+    /// <summary>
+    /// With the boom all the way in and the hand still touching something, such as a cap or a root the target stands
+    /// under, the hand comes down the arm towards the follow point, step by step, and at each step the boom reaches out
+    /// again beneath what pressed on it; the first place that touches nothing and is no nearer the target than the hand
+    /// is the camera's. The hand when there is none.
+    /// </summary>
+    private Vector3 ClearBelow(PhysicsWorld physics, Vector3 hand, Vector3 back, float distance)
+    {
+        // No nearer to the target than the hand, which is clear of it: lower than that is inside the target itself.
+        var reach = Vector3.Distance(hand, followPoint);
+        for (var i = 1; i <= ClimbTries; i++)
+        {
+            var lowered = Reach(physics, followPoint, Vector3.Lerp(hand, followPoint, i / (float)(ClimbTries + 2)));
+            var length = ClearOfContact(physics, lowered, back, BoomLength(physics, ref lowered, back, distance));
+            var place = lowered + (back * length);
+            if (Vector3.Distance(place, followPoint) >= reach * 0.5f && !Touches(physics, place))
+            {
+                return place;
+            }
+        }
+
+        return hand;
+    }
+
+    private bool Touches(PhysicsWorld physics, Vector3 place)
+    {
+        var touches = physics.OverlapSphere(place, cameraRadius, touching, CollisionLayers, QueryTriggers.Ignore, null, IgnoreTag) > 0;
+        Array.Clear(touching);
+        return touches;
+    }
+
     private bool SphereCast(PhysicsWorld physics, Vector3 from, Vector3 direction, float length, out RaycastHit hit) =>
         physics.SphereCast(from, cameraRadius, direction, length, out hit, CollisionLayers, QueryTriggers.Ignore, null, IgnoreTag);
 
@@ -301,9 +349,7 @@ public sealed class ThirdPersonFollow : CameraBody
             return false;
         }
 
-        var touches = physics.OverlapSphere(place, cameraRadius, touching, CollisionLayers, QueryTriggers.Ignore, null, IgnoreTag) > 0;
-        Array.Clear(touching);
-        if (touches)
+        if (Touches(physics, place))
         {
             return false;
         }

@@ -52,6 +52,42 @@ public sealed class WalkLessonTests
         }
     }
 
+    [Fact]
+    public void The_camera_follows_the_walking_mouse_and_keeps_it_in_view()
+    {
+        var folder = Directory.CreateTempSubdirectory("tallowmere-walk-").FullName;
+        try
+        {
+            using var game = ShippedEducation.Start(folder);
+            var controller = game.Controller();
+            game.Run(2f);
+            game.Click(controller.SkipCinematicIntroButton!);
+            game.ReadDialogue();
+            game.WorkThroughList();
+            var movement = controller.EducationMovementController!;
+            var mouse = movement.hero!;
+            var camera = game.Host.FindByName("Main Camera")!.Transform;
+            var farthest = 0f;
+            var widest = 0f;
+            game.PushStickUp(
+                () =>
+                {
+                    var toMouse = mouse.Position - camera.Position;
+                    farthest = MathF.Max(farthest, toMouse.Length());
+                    widest = MathF.Max(widest, MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(toMouse), camera.Forward), -1f, 1f)) * 180f / MathF.PI);
+                    return movement.IsComplete;
+                },
+                maxSeconds: 8f);
+
+            Assert.True(farthest < 2.6f, $"The mouse walked {farthest:0.00} m away from the camera.");
+            Assert.True(widest < 25f, $"The mouse strayed {widest:0.0} degrees from the middle of the view.");
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     /// <summary>The meadow's ground under a point of the education scene, which holds the meadow moved by its shift.</summary>
     private static float GroundUnder(Vector3 at)
     {

@@ -107,7 +107,7 @@ public sealed class HeroMovementTests
         Assert.InRange(Math.Abs(((hero.EulerAngles.Y - heading + 540f) % 360f) - 180f), 60f, 80f);
         var camera = hud.Game.Host.FindByName("Main camera")!.Transform;
         var behind = Vector3.Dot(camera.Position - hero.Position, hero.Transform.Forward);
-        Assert.True(behind < -0.5f, $"The camera is {behind:F2} m along the hero's heading.");
+        Assert.True(behind < -0.3f, $"The camera is {behind:F2} m along the hero's heading.");
         Assert.True(camera.Position.Y > MeadowTerrain.HeightAt(camera.Position.X, camera.Position.Z) + 0.1f);
         Assert.Same(hero.GetComponent<Tallowmere.Internal.Codebase.Runtime.Gameplay.HeroModule.Hero>()!.VirtualCamera, hud.Game.Host.FindObjectOfType<CameraBrain>()!.LiveCamera);
     }
