@@ -75,7 +75,8 @@ public sealed class StumpDoorwayTests
         foreach (var frameRate in new[] { 10f, 24f, 60f, 120f })
         {
             game.FrameTime = 1f / frameRate;
-            foreach (var (bearing, distance) in new[] { (0f, 10f), (0f, 5f), (-25f, 7f), (25f, 7f) })
+            // Further round than 20 degrees on the right, the well's fenced plot stands between a straight run and the door.
+            foreach (var (bearing, distance) in new[] { (0f, 10f), (0f, 5f), (-25f, 7f), (20f, 7f) })
             {
                 foreach (var misjudged in new[] { -6f, 0f, 6f })
                 {

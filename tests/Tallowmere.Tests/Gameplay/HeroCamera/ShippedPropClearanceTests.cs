@@ -30,7 +30,7 @@ public sealed class ShippedPropClearanceTests
     /// What is drawn to be walked through or stood in: grass, flowers, reeds and litter; water and the sky; the items;
     /// the outlines of buildings not yet built. The lens may brush these as the mouse does.
     /// </summary>
-    private static readonly string[] PassedThrough = ["Grass", "Daisy", "Reeds", "Litter", "Pebbles", "Lake", "Puddle", "Cloud", "Ghost", "Plot", "Crystal", "Ground", "Firefl", "Item"];
+    private static readonly string[] PassedThrough = ["Grass", "Verge", "Daisy", "Reeds", "Litter", "Pebbles", "Lake", "Puddle", "Cloud", "Ghost", "Plot", "Crystal", "Ground", "Firefl", "Item"];
 
     /// <summary>
     /// Surfaces up among leaves: the oak's crown, and the trees and rocks of the edge, where the mouse is itself inside
