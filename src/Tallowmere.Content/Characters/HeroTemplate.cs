@@ -36,11 +36,13 @@ public static class HeroTemplate
 
     /// <summary>
     /// The follow camera stands low behind the mouse and swung round to its right, so that it films a three-quarter
-    /// view in which the face, the whiskers and whatever is in the mouth show, and the mouse fills a good part of the frame.
+    /// view of the flank, the cheek and whatever is in the mouth, with the mouse large in the frame. A wider swing
+    /// showed more face but looked 30 to 40 degrees off the mouse's nose, and since the controls walk the mouse along
+    /// its nose, a player who put the stump in the middle of the view and pushed forward walked past it.
     /// </summary>
-    private const float FollowDistance = 0.75f;
+    private const float FollowDistance = 0.85f;
     private const float FollowArm = 0.32f;
-    private const float FollowSwing = 56f;
+    private const float FollowSwing = 34f;
 
     /// <summary>
     /// Under the nest's low dome the shoulder goes up a little, so that with the wall close behind the camera looks over
@@ -48,8 +50,11 @@ public static class HeroTemplate
     /// </summary>
     private static readonly Vector3 NestShoulder = new(0f, 0.2f, 0f);
 
-    /// <summary>Where the follow camera aims, ahead of the mouse and a little up: the mouse stands low in the frame with the way ahead above it.</summary>
-    private static readonly Vector3 FollowAim = new(0f, 0.19f, 0.3f);
+    /// <summary>
+    /// Where the follow camera aims: far enough ahead and out to the right that the view looks within a few degrees of
+    /// the way the mouse walks, with the mouse left of the middle, above the joystick and clear of the buttons.
+    /// </summary>
+    private static readonly Vector3 FollowAim = new(0.09f, 0f, 0.85f);
 
     /// <summary>How close either camera may come to the mouse's feet before it climbs over what pushes it in.</summary>
     private const float NearestToMouse = 0.55f;

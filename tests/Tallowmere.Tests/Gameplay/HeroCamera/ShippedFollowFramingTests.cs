@@ -1,0 +1,49 @@
+using System.Numerics;
+using Tallowmere.Tests.Harness;
+
+namespace Tallowmere.Tests.Gameplay.HeroCamera;
+
+/// <summary>How the follow camera frames a walking mouse in the shipped gameplay scene, in touch mode where the interface covers most.</summary>
+public sealed class ShippedFollowFramingTests
+{
+    /// <summary>
+    /// Degrees that the view may look off the mouse's heading. The controls turn the mouse and walk it along its nose,
+    /// so a player who puts a goal in the middle of the view and pushes forward must arrive near it.
+    /// </summary>
+    private const float MostOffHeading = 15f;
+
+    [Fact]
+    public void A_walking_mouse_heads_where_the_view_looks_and_stands_clear_of_the_controls()
+    {
+        using var folder = new SaveFolderPath();
+        using var game = ShippedGameplay.Enter(folder.Path, keyboard: false);
+        var hero = game.Hero().Transform;
+        var stick = game.Hud().JoystickStatic!.background!.Rect;
+        game.TouchDown(1, stick.Center);
+        game.RunFrames(1);
+        game.TouchMove(1, stick.Center - new Vector2(0f, stick.Height * 0.5f));
+        game.Run(2f);
+
+        for (var frame = 0; frame < 30; frame++)
+        {
+            game.RunFrames(1);
+            var camera = game.Host.Rendering.MainCamera!;
+            var look = Flat(camera.Transform.Forward);
+            var heading = Flat(hero.Forward);
+            var off = MathF.Acos(Math.Clamp(Vector2.Dot(look, heading), -1f, 1f)) * 180f / MathF.PI;
+            Assert.True(off <= MostOffHeading, $"the view looks {off:F0} degrees off the way the mouse walks");
+
+            foreach (var (part, at) in new[] { ("rump", hero.Position - (hero.Forward * 0.1f) + new Vector3(0f, 0.06f, 0f)), ("back", hero.Position + new Vector3(0f, 0.08f, 0f)), ("nose", hero.Position + (hero.Forward * 0.12f) + new Vector3(0f, 0.06f, 0f)) })
+            {
+                var shown = camera.WorldToScreenPoint(at);
+                var pixel = new Vector2(shown.X, shown.Y);
+                Assert.True(shown.Z > 0f && pixel.X > 0f && pixel.Y > 0f && pixel.X < game.Host.Screen.Width && pixel.Y < game.Host.Screen.Height, $"the mouse's {part} is out of the view at {pixel}");
+                Assert.True(game.Host.Ui.Raycast(pixel) is null, $"the mouse's {part} at {pixel} is under {game.Host.Ui.Raycast(pixel)?.Name}");
+            }
+        }
+
+        game.TouchUp(1, stick.Center);
+    }
+
+    private static Vector2 Flat(Vector3 direction) => Vector2.Normalize(new Vector2(direction.X, direction.Z));
+}
