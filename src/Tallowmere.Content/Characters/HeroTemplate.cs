@@ -41,7 +41,7 @@ public static class HeroTemplate
     /// its nose, a player who put the stump in the middle of the view and pushed forward walked past it.
     /// </summary>
     private const float FollowDistance = 0.85f;
-    private const float FollowArm = 0.32f;
+    private const float FollowArm = 0.4f;
     private const float FollowSwing = 34f;
 
     /// <summary>
@@ -54,7 +54,7 @@ public static class HeroTemplate
     /// Where the follow camera aims: far enough ahead and out to the right that the view looks within a few degrees of
     /// the way the mouse walks, with the mouse left of the middle, above the joystick and clear of the buttons.
     /// </summary>
-    private static readonly Vector3 FollowAim = new(0.09f, 0f, 0.85f);
+    private static readonly Vector3 FollowAim = new(0.09f, -0.06f, 0.85f);
 
     /// <summary>How close either camera may come to the mouse's feet before it climbs over what pushes it in.</summary>
     private const float NearestToMouse = 0.55f;

@@ -29,6 +29,9 @@ public static class MeadowItems
         ["Pebble"] = 35f,
     };
 
+    /// <summary>How far off a path's middle, as a share of the way to its verge, an item laid on the path lies.</summary>
+    private const float OnPath = 0.4f;
+
     private static readonly Noise Scatter = new(717);
 
     /// <summary>How the meadow's places turn the old oak.</summary>
@@ -104,15 +107,20 @@ public static class MeadowItems
 
         Add("Seed", MeadowShape.Puddles[1].Centre + new Vector2(3.3f, 0.8f));
         Add("Seed", MeadowShape.Puddles[1].Centre + new Vector2(-2.6f, 2.6f));
-        Add("Seed", BesidePath(0f, 8f, 1f));
-        Add("Seed", BesidePath(0f, 12.5f, -1f));
-        Add("Seed", BesidePath(50f, 9f, 1f));
-        Add("Seed", BesidePath(300f, 10f, -1f));
+        // Those by the paths lie on the bare earth, a little off the middle, where a low camera sees them from afar;
+        // in the verge the grass hid them from strangers until they all but stood on them.
+        Add("Seed", BesidePath(0f, 8f, OnPath));
+        Add("Seed", BesidePath(0f, 12.5f, -OnPath));
+        Add("Seed", BesidePath(0f, 17f, OnPath));
+        Add("Seed", BesidePath(50f, 9f, OnPath));
+        Add("Seed", BesidePath(50f, 15f, -OnPath));
+        Add("Seed", BesidePath(300f, 10f, -OnPath));
+        Add("Seed", BesidePath(300f, 16f, OnPath));
 
         // The well's first cost is two twigs: a stranger finds them in the first minute, on the way out of the stump
         // towards its plot, rather than having to learn where the oak and the log are first.
-        Add("Twig", BesidePath(0f, 6f, -1f));
-        Add("Twig", BesidePath(50f, 6.5f, 1f));
+        Add("Twig", BesidePath(0f, 6f, -OnPath));
+        Add("Twig", BesidePath(50f, 6.5f, OnPath));
 
         // Mushrooms inside the ring of giant toadstools, poisonous toadstools among them and outside, and two by the western puddle.
         for (var i = 0; i < 7; i++)
