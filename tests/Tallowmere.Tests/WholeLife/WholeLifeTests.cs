@@ -150,7 +150,8 @@ public sealed class WholeLifeTests(ITestOutputHelper output)
         {
             var experience = stats.Experience.Value;
             game.WalkTo(ByThePuddle, 0.3f);
-            game.RunUntil(() => hud.WaterButton.Shows() && hud.WaterButton!.Interactable, 60f, "a thirst the puddle answers");
+            // Thirst lasts a quarter of an hour, so by the puddle the mouse may wait some minutes before a drink is offered.
+            game.RunUntil(() => hud.WaterButton.Shows() && hud.WaterButton!.Interactable, 300f, "a thirst the puddle answers");
             game.Click(hud.WaterButton!);
             game.RunUntil(() => stats.Thirst.Value >= stats.MaxThirst.Value, 7f, "the end of the drink");
             Assert.Equal(experience + 10, stats.Experience.Value);
