@@ -45,6 +45,13 @@ public static class HeroTemplate
     private const float FollowSwing = 34f;
 
     /// <summary>
+    /// How far round the mouse the follow camera may swing when a wall or a trunk is close behind it, before it pulls in
+    /// or climbs: in the nest a mouse backed up to the wall is so seen along the wall, with the room beyond, rather
+    /// than from straight overhead.
+    /// </summary>
+    private const float BlockedSwing = 150f;
+
+    /// <summary>
     /// Under the nest's low dome the shoulder goes up a little, so that with the wall close behind the camera looks over
     /// the mouse across the room, at its piles, bed and door, rather than down at the mouse's back past the lamps and tags.
     /// </summary>
@@ -163,6 +170,8 @@ public static class HeroTemplate
                     CameraDistance = FollowDistance,
                     VerticalArmLength = FollowArm,
                     BoomYaw = FollowSwing,
+                    SwingRange = BlockedSwing,
+                    SightHeight = Height * 0.5f,
                     CameraRadius = CameraRadius,
                     MinimumDistance = NearestToMouse,
                     Damping = new Vector3(0.25f, 0.35f, 0.15f),

@@ -27,6 +27,11 @@ public sealed class ThirdPersonFollow : CameraBody
     private const float ClimbStep = 0.15f;
     private const int ClimbTries = 8;
 
+    // The angle between the swings a blocked boom tries, and how much longer a swing to the other side must make the
+    // boom before the camera crosses over, so that it does not flick from side to side behind a target backed up to a wall.
+    private const float SwingStep = 15f;
+    private const float CrossOverGain = 0.1f;
+
     private readonly Collider[] touching = new Collider[1];
     private Vector3 shoulderOffset;
     private float verticalArmLength = 0.4f;
@@ -38,6 +43,10 @@ public sealed class ThirdPersonFollow : CameraBody
     private float dampingFromCollision = 2f;
     private float minimumDistance;
     private float boomYaw;
+    private float swingRange;
+    private float swingDamping = 0.4f;
+    private float sightHeight;
+    private float swing;
     private Vector3 followPoint;
     private Vector3 lastCamera;
     private Quaternion lastHeading = Quaternion.Identity;
@@ -115,6 +124,38 @@ public sealed class ThirdPersonFollow : CameraBody
     }
 
     /// <summary>
+    /// Degrees either way that the boom may swing round the target, away from <see cref="BoomYaw"/>, when something behind
+    /// blocks it: it takes the least swing that gives it its whole length, or the longest boom within the range, before
+    /// it pulls in or climbs. In a small room the camera so looks along the wall at the target rather than down on it. 0
+    /// never swings.
+    /// </summary>
+    public float SwingRange
+    {
+        get => swingRange;
+        set => swingRange = value is >= 0f and <= 180f ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "A swing range lies between 0 and 180 degrees.");
+    }
+
+    /// <summary>Seconds in which the boom closes most of its swing towards the one that gives it room, and back once it is clear.</summary>
+    public float SwingDamping
+    {
+        get => swingDamping;
+        set => swingDamping = NonNegative(value);
+    }
+
+    /// <summary>
+    /// Metres above the target of the point that a swinging camera keeps in sight: a boom whose end cannot see it, past a
+    /// post or a lamp, counts as blocked, so the camera swings to where it can.
+    /// </summary>
+    public float SightHeight
+    {
+        get => sightHeight;
+        set => sightHeight = NonNegative(value);
+    }
+
+    /// <summary>Degrees by which the boom is swung away from <see cref="BoomYaw"/> at the last placement to find room.</summary>
+    public float CurrentSwing => swing;
+
+    /// <summary>
     /// Metres that the camera keeps from its target. Where something behind pulls the boom in closer than this, the
     /// hand climbs until the boom clears it, so the camera looks down on the target instead of into it; 0 never climbs.
     /// </summary>
@@ -156,8 +197,22 @@ public sealed class ThirdPersonFollow : CameraBody
         followPoint = Reach(physics, target, hasState ? Lag(target, yaw, delta) : target);
         var shoulder = followPoint + Vector3.Transform(Shoulder(), yaw);
         var hand = Reach(physics, followPoint, shoulder + (Vector3.UnitY * arm));
-        var back = -Vector3.Transform(Vector3.UnitZ, yaw);
+        var back = Back(yaw, 0f);
+        var raised = hand;
         var clear = BoomLength(physics, ref hand, back, distance);
+        if (swingRange > 0f)
+        {
+            var sight = target + (Vector3.UnitY * sightHeight);
+            var goal = SwingGoal(physics, raised, yaw, distance, Sees(physics, hand + (back * clear), sight) ? clear : 0f, sight);
+            swing = hasState ? CameraDamping.Approach(swing, goal, swingDamping, delta) : goal;
+            if (MathF.Abs(swing) > Tiny)
+            {
+                hand = raised;
+                back = Back(yaw, swing);
+                clear = BoomLength(physics, ref hand, back, distance);
+            }
+        }
+
         if (Vector3.Distance(hand + (back * clear), target) < minimumDistance)
         {
             clear = Climb(physics, target, ref hand, back, distance);
@@ -177,6 +232,9 @@ public sealed class ThirdPersonFollow : CameraBody
         shoulderOffset = Vector3.Lerp(a.shoulderOffset, b.shoulderOffset, t);
         cameraSide = Lerp(a.cameraSide, b.cameraSide, t);
         damping = Vector3.Lerp(a.damping, b.damping, t);
+        swingRange = Lerp(a.swingRange, b.swingRange, t);
+        swingDamping = Lerp(a.swingDamping, b.swingDamping, t);
+        sightHeight = Lerp(a.sightHeight, b.sightHeight, t);
         cameraRadius = Lerp(a.cameraRadius, b.cameraRadius, t);
         dampingIntoCollision = Lerp(a.dampingIntoCollision, b.dampingIntoCollision, t);
         dampingFromCollision = Lerp(a.dampingFromCollision, b.dampingFromCollision, t);
@@ -185,6 +243,62 @@ public sealed class ThirdPersonFollow : CameraBody
         // Whatever either rig keeps out of, the blend keeps out of too.
         CollisionLayers = a.CollisionLayers | b.CollisionLayers;
         IgnoreTag = t < 0.5f ? a.IgnoreTag : b.IgnoreTag;
+    }
+
+    /// <summary>The way back from the hand along the boom, swung round the target by <paramref name="degrees"/> towards its right.</summary>
+    private static Vector3 Back(Quaternion yaw, float degrees) =>
+        -Vector3.Transform(Vector3.UnitZ, yaw * Quaternion.CreateFromAxisAngle(Vector3.UnitY, -degrees * MathF.PI / 180f));
+
+    /// <summary>
+    /// The swing that gives a blocked boom room: the least that gives it its whole length, else the one giving the
+    /// longest; 0 when it is not blocked. Swings on the side the boom is already swung to are tried first, and the other
+    /// side wins only by a clear margin.
+    /// </summary>
+    private float SwingGoal(PhysicsWorld physics, Vector3 hand, Quaternion yaw, float distance, float clearBehind, Vector3 sight)
+    {
+        if (clearBehind >= distance - Tiny)
+        {
+            return 0f;
+        }
+
+        var side = swing < 0f ? -1f : 1f;
+        var best = 0f;
+        var bestClear = clearBehind;
+        for (var angle = SwingStep; angle <= swingRange + Tiny; angle += SwingStep)
+        {
+            foreach (var sign in (ReadOnlySpan<float>)[side, -side])
+            {
+                var tried = hand;
+                var way = Back(yaw, sign * angle);
+                var length = BoomLength(physics, ref tried, way, distance);
+                if (!Sees(physics, tried + (way * length), sight))
+                {
+                    continue;
+                }
+
+                var needed = sign == side ? 0f : CrossOverGain;
+                if (length > bestClear + needed)
+                {
+                    best = sign * angle;
+                    bestClear = length;
+                }
+            }
+
+            if (bestClear >= distance - Tiny)
+            {
+                break;
+            }
+        }
+
+        return best;
+    }
+
+    /// <summary>Whether nothing solid stands between <paramref name="camera"/> and <paramref name="sight"/>.</summary>
+    private bool Sees(PhysicsWorld physics, Vector3 camera, Vector3 sight)
+    {
+        var way = sight - camera;
+        var length = way.Length();
+        return length < Tiny || !physics.Raycast(camera, way / length, length, out _, CollisionLayers, QueryTriggers.Ignore, null, IgnoreTag);
     }
 
     private static float NonNegative(float value) =>

@@ -129,6 +129,33 @@ public sealed class FollowCollisionTests
         return ground.Point;
     }
 
+    [Theory]
+    [InlineData("a wall close behind", 1f, 8f, 90f)]
+    [InlineData("a post between the camera and the target", 1.5f, 0.3f, 30f)]
+    public void A_boom_blocked_behind_swings_round_to_where_it_has_its_length_and_sees_the_target(string what, float behind, float across, float mostSwing)
+    {
+        using var rig = new CameraRig();
+        var body = Body(dampingInto: 0f);
+        body.SwingRange = 150f;
+        body.SightHeight = 0.1f;
+        rig.Follow("Follow", body: body);
+        rig.Target.Position = new Vector3(0, 0.1f, 0);
+        var block = rig.Scene.Box("Block", new Vector3(0, 0.5f, -behind - 0.15f), new Vector3(across, 3, 0.3f)).SceneObject;
+        rig.Game.RunFrames(120);
+
+        var lens = rig.Camera.Transform.Position;
+        var sight = rig.Target.Position + (Vector3.UnitY * 0.1f);
+        var swung = MathF.Abs(body.CurrentSwing);
+        Assert.True(swung > 0f && swung <= mostSwing, $"{what}: swung {body.CurrentSwing} degrees");
+        Assert.Equal(3f, body.CurrentDistance, 2);
+        Assert.False(rig.CameraTouchesSomething(Radius * 0.9f), $"{what}: the camera is in the block at {lens}");
+        Assert.False(rig.Physics.Raycast(lens, Vector3.Normalize(sight - lens), Vector3.Distance(lens, sight), out _), $"{what}: the block hides the target from {lens}");
+
+        block.Destroy();
+        rig.Game.RunFrames(120);
+        Assert.Equal(0f, body.CurrentSwing, 2);
+    }
+
     private static ThirdPersonFollow Body(float dampingInto) => new()
     {
         CameraDistance = 3f,
