@@ -21,8 +21,8 @@ public static class MeadowPlaces
     public static readonly Vector2 SeedGrass = new(31f, -3f);
     public static readonly Vector2 MushroomRing = new(-32f, 18f);
 
-    /// <summary>Where the three buildings go, near the stump and between its paths.</summary>
-    public static readonly Vector2[] BuildingPlots = [new(3.3f, 6.9f), new(7.5f, -0.8f), new(-1.4f, -7.4f)];
+    /// <summary>Where the three buildings go, near the stump and between its paths; the well's by the path out of the door, in view as the mouse comes out.</summary>
+    public static readonly Vector2[] BuildingPlots = [new(2.9f, 6.6f), new(7.5f, -0.8f), new(-1.4f, -7.4f)];
 
     /// <summary>Where the rats keep, each round one of the best foods and away from the stump.</summary>
     public static readonly Vector2[] RatGrounds = [BerryPatch + new Vector2(5.5f, 5.5f), MushroomRing + new Vector2(-3f, 4f), Rocks + new Vector2(3f, -4f), Oak + new Vector2(-4f, -3f)];

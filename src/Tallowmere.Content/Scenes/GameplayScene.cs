@@ -28,6 +28,13 @@ public static class GameplayScene
     /// <summary>Where the hero starts and comes back to: on the path before the stump's door, facing out along it.</summary>
     public static readonly Vector2 StartPoint = new(0.3f, 3.4f);
 
+    /// <summary>
+    /// The way the hero faces there, a little right of straight out along the path: so that whenever it starts, wakes or
+    /// comes out of the nest, the path ahead and the well's plot beside it are both in view. Facing straight out, the plot
+    /// stood at the view's edge, and players carrying home the well's cost walked off up the path and lost it.
+    /// </summary>
+    public const float StartHeading = 18f;
+
     private const float CatcherDepth = -30f;
 
     public static readonly SceneDefinition Definition = new(SceneNames.Gameplay, Build);
@@ -68,10 +75,10 @@ public static class GameplayScene
 
     private static SceneObject Teleports()
     {
-        var start = Point("Default Position", StartPoint, 0f);
-        var outside = Point("Nest Exit Position", StartPoint, 0f);
+        var start = Point("Default Position", StartPoint, StartHeading);
+        var outside = Point("Nest Exit Position", StartPoint, StartHeading);
         var inside = new SceneObject("Nest Enter Position") { Position = NestPlace.Origin + new Vector3(0f, 0.05f, -1.3f) };
-        var respawn = Point("Respawn", StartPoint, 0f);
+        var respawn = Point("Respawn", StartPoint, StartHeading);
         respawn.Tag = Tags.Respawn;
         var service = new TeleportService { DefaultPosition = start.Transform, NestExitPosition = outside.Transform, NestEnterPosition = inside.Transform, isDisableFogFromTeleportHeroInNest = true };
         return new SceneObject("TeleportService") { Components = { service }, Children = { start, outside, inside, respawn } };
@@ -101,7 +108,9 @@ public static class GameplayScene
     {
         var door = NestPlace.Origin + NestRoom.ExitDoorPosition;
         var button = Trigger("Nest Door", door + new Vector3(0f, 0.4f, 0.75f), new Vector3(1.2f, 0.8f, 0.7f), new ExitInNest());
-        var automatic = Trigger("Nest Doorway", door + new Vector3(0f, 0.4f, 0.2f), new Vector3(0.8f, 0.8f, 0.5f), new AutoTransitionFromNest());
+        // The way out takes a mouse anywhere along the door's width and a little to either side, where the round wall
+        // turns a mouse that misses the door by a nose along it.
+        var automatic = Trigger("Nest Doorway", door + new Vector3(0f, 0.4f, 0.2f), new Vector3(1.5f, 0.8f, 0.5f), new AutoTransitionFromNest());
         return (button, automatic);
     }
 

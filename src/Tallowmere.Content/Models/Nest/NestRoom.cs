@@ -63,8 +63,9 @@ internal static class NestRoom
         room.Add(Roots());
         room.Add(Strewn());
         room.Add(Herbs());
-        room.Add(Toadstools(160f, 701));
-        room.Add(Toadstools(-166f, 702));
+        // By the bed, not the door: there a mouse making for the way out along the wall was caught on them.
+        room.Add(Toadstools(36f, 701));
+        room.Add(Toadstools(-40f, 702));
         return room.ToMesh(nameof(NestRoom));
     }
 

@@ -1,0 +1,76 @@
+using System.Numerics;
+using Tallowmere.Content.Places;
+using Tallowmere.Engine.Input;
+using Tallowmere.Internal.Codebase.Runtime.Gameplay.BuildingModule;
+using Tallowmere.Tests.Harness;
+
+namespace Tallowmere.Tests.Gameplay.HeroCamera;
+
+/// <summary>
+/// What a player sees on coming out of the stump: the first building's plot, where the well's cost is carried, stands in
+/// the middle of the view, clear of the controls, so that a mouse coming home from the nest finds it without a search.
+/// </summary>
+public sealed class ShippedWayOutTests
+{
+    /// <summary>The share of the screen's width, either side of its middle, within which the plot's mallet must show.</summary>
+    private const float MostOffMiddle = 0.3f;
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_well_plots_mallet_is_in_the_middle_of_the_view_at_the_start_and_on_the_way_out_of_the_nest(bool keyboard)
+    {
+        using var folder = new SaveFolderPath();
+        using var game = ShippedGameplay.Enter(folder.Path, keyboard);
+        game.Run(1f);
+        AssertMalletInView(game, "at the start");
+
+        // Backing up from the start takes the mouse through the doorway, and backing up from where it comes in takes it out.
+        BackUntil(game, keyboard, inNest: true);
+        BackUntil(game, keyboard, inNest: false);
+        game.Run(1.5f);
+        AssertMalletInView(game, "coming out of the nest");
+    }
+
+    private static void BackUntil(TestGame game, bool keyboard, bool inNest)
+    {
+        var stick = game.Hud().JoystickStatic!.background!.Rect;
+        if (keyboard)
+        {
+            game.Hold(Key.S);
+        }
+        else
+        {
+            game.TouchDown(1, stick.Center);
+            game.RunFrames(1);
+            game.TouchMove(1, stick.Center + new Vector2(0f, stick.Height * 0.5f));
+        }
+
+        game.RunUntil(() => game.Hero().Position.X > NestPlace.Origin.X * 0.5f == inNest, 10f, inNest ? "the mouse in the nest" : "the mouse out of the nest");
+        if (keyboard)
+        {
+            game.Release(Key.S);
+        }
+        else
+        {
+            game.TouchUp(1, stick.Center);
+        }
+
+        game.Run(0.5f);
+    }
+
+    private static void AssertMalletInView(TestGame game, string when)
+    {
+        var views = new List<BuildingView>();
+        game.Host.FindObjectsOfType(views);
+        var well = views.Single(view => view.SceneObject.Name == "Well");
+        var mallet = well.BuildingIndicator!.Transform.Position;
+        var camera = game.Host.Rendering.MainCamera!;
+        var shown = camera.WorldToScreenPoint(mallet);
+        var pixel = new Vector2(shown.X, shown.Y);
+        var screen = new Vector2(game.Host.Screen.Width, game.Host.Screen.Height);
+        var off = MathF.Abs((pixel.X / screen.X) - 0.5f);
+        Assert.True(shown.Z > 0f && off <= MostOffMiddle && pixel.Y > 0f && pixel.Y < screen.Y, $"{when}: the well's mallet shows at {pixel} on a {screen} screen");
+        Assert.True(game.Host.Ui.Raycast(pixel) is null, $"{when}: the well's mallet at {pixel} is under {game.Host.Ui.Raycast(pixel)?.Name}");
+    }
+}
