@@ -4,13 +4,14 @@ using Tallowmere.Engine.Platform;
 namespace Tallowmere.Desktop;
 
 /// <summary>
-/// Carries what the game asks of <see cref="Application"/> (vertical sync, screen saver, frame rate) over
+/// Carries what the game asks of <see cref="Application"/> (vertical sync, screen saver, frame rate, a held pointer) over
 /// to SDL, touching SDL only when a value changes.
 /// </summary>
 internal sealed class ApplicationSettings(GameWindow window)
 {
     private int? appliedVSyncCount;
     private bool? appliedKeepScreenOn;
+    private bool? appliedHoldsPointer;
     private bool vSyncWorks;
 
     public void Apply(Application application)
@@ -32,6 +33,15 @@ internal sealed class ApplicationSettings(GameWindow window)
             if (!changed)
             {
                 Log.Info($"The screen saver setting was not taken: {SDL3.SDL_GetError()}");
+            }
+        }
+
+        if (appliedHoldsPointer != application.HoldsPointer)
+        {
+            appliedHoldsPointer = application.HoldsPointer;
+            if (!window.TryHoldPointer(application.HoldsPointer))
+            {
+                Log.Info($"The pointer cannot be held here: {SDL3.SDL_GetError()}");
             }
         }
     }

@@ -102,6 +102,9 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <returns>False where the driver cannot wait for the refresh (Xvfb, for one); the frame pacer then holds the rate alone.</returns>
     public bool TrySetSwapInterval(int interval) => SDL3.SDL_GL_SetSwapInterval(interval);
 
+    /// <summary>Hides the pointer and keeps its motion coming however far it goes, or lets it go again where it was.</summary>
+    public bool TryHoldPointer(bool hold) => SDL3.SDL_SetWindowRelativeMouseMode(window, hold);
+
     public void SwapBuffers() => SDL3.SDL_GL_SwapWindow(window);
 
     public void Dispose()

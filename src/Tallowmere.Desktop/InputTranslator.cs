@@ -23,7 +23,7 @@ internal static class InputTranslator
             case SDL_EventType.SDL_EVENT_KEY_DOWN or SDL_EventType.SDL_EVENT_KEY_UP:
                 return TryTranslateKey(sdlEvent.key, out inputEvent);
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
-                inputEvent = InputEvent.PointerMoved(new Vector2(sdlEvent.motion.x, sdlEvent.motion.y) * pixelDensity);
+                inputEvent = InputEvent.PointerMoved(new Vector2(sdlEvent.motion.x, sdlEvent.motion.y) * pixelDensity, new Vector2(sdlEvent.motion.xrel, sdlEvent.motion.yrel) * pixelDensity);
                 return true;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP:
                 return TryTranslateButton(sdlEvent.button, pixelDensity, out inputEvent);

@@ -107,7 +107,7 @@ public sealed class Input
                 keys[(int)inputEvent.Key].Release();
                 break;
             case InputEventKind.PointerMoved:
-                MovePointer(inputEvent.Position);
+                MovePointer(inputEvent.Position, inputEvent.Travel);
                 break;
             case InputEventKind.PointerDown:
                 MovePointer(inputEvent.Position);
@@ -133,9 +133,9 @@ public sealed class Input
         }
     }
 
-    private void MovePointer(Vector2 position)
+    private void MovePointer(Vector2 position, Vector2? travel = null)
     {
-        PointerDelta += position - PointerPosition;
+        PointerDelta += travel ?? (position - PointerPosition);
         PointerPosition = position;
     }
 

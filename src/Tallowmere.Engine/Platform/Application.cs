@@ -19,6 +19,12 @@ public sealed class Application
     /// <summary>Whether the screen saver is held off while the game runs.</summary>
     public bool KeepScreenOn { get; set; }
 
+    /// <summary>
+    /// Whether the pointer is held in the window, hidden, while the game turns the view with it: its travel goes on
+    /// being reported past the window's edge, and it stands where it was when let go.
+    /// </summary>
+    public bool HoldsPointer { get; set; }
+
     public bool IsQuitRequested { get; private set; }
 
     public void Quit() => IsQuitRequested = true;

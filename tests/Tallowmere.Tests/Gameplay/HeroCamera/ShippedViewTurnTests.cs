@@ -58,6 +58,33 @@ public sealed class ShippedViewTurnTests
         Assert.InRange(((orbit.HorizontalValue - heading + 540f) % 360f) - 180f, 40f, 80f);
     }
 
+    [Fact]
+    public void With_the_keyboard_the_right_button_holds_the_pointer_so_the_view_turns_on_past_the_windows_edge()
+    {
+        using var folder = new SaveFolderPath();
+        using var game = ShippedGameplay.Enter(folder.Path, keyboard: true);
+        var (_, orbit) = Cameras(game);
+        var edge = new Vector2(game.Host.Screen.Width - 1f, game.Host.Screen.Height * 0.3f);
+        game.MovePointer(edge);
+        game.RunFrames(1);
+        game.Host.InputQueue.Add(InputEvent.PointerDown(PointerButton.Right, edge));
+        game.RunFrames(1);
+        Assert.True(game.Host.Application.HoldsPointer, "the right button held off the interface holds the pointer");
+        var heading = orbit.HorizontalValue;
+
+        // Held, the pointer stays at the edge while the mouse goes on reporting its travel: a quarter turn's worth of it.
+        for (var i = 0; i < 15; i++)
+        {
+            game.Host.InputQueue.Add(InputEvent.PointerMoved(edge, new Vector2(20f, 0f)));
+            game.RunFrames(1);
+        }
+
+        Assert.InRange(((orbit.HorizontalValue - heading + 540f) % 360f) - 180f, 80f, 100f);
+        game.Host.InputQueue.Add(InputEvent.PointerUp(PointerButton.Right, edge));
+        game.RunFrames(1);
+        Assert.False(game.Host.Application.HoldsPointer, "let go, the pointer is free again");
+    }
+
     private static (HeroCameraStateManager Manager, OrbitBody Orbit) Cameras(TestGame game)
     {
         var hero = game.Hero();

@@ -12,6 +12,7 @@ namespace Tallowmere.Internal.Codebase.Runtime.Gameplay.HeroModule;
 /// camera once the player turns the view while the hero stands still; the orbit keeps it until the hero moves.
 /// With the keyboard the mouse turns the view as it moves; in touch mode the pointer stands for a finger, so only a
 /// drag that began off the interface turns it, and the pointer passing from the joystick to a button does not.
+/// With the keyboard, holding the right button holds the pointer too, so that a long turn does not stop at the window's edge.
 /// </summary>
 public sealed class HeroCameraStateManager : Component
 {
@@ -31,6 +32,7 @@ public sealed class HeroCameraStateManager : Component
     private IInputService? inputService;
     private bool isOrbitActive;
     private bool isDragging;
+    private bool isHoldingPointer;
     private Vector2 turn;
 
     /// <summary>The orbit camera holds the live slot.</summary>
@@ -87,8 +89,11 @@ public sealed class HeroCameraStateManager : Component
         if (inputService?.CurrentMode != InputMode.Mobile)
         {
             isDragging = false;
+            HoldPointerWhileLooking();
             return mouse;
         }
+
+        HoldPointer(false);
 
         if (Input.IsButtonPressed(PointerButton.Left))
         {
@@ -99,6 +104,36 @@ public sealed class HeroCameraStateManager : Component
 
         isDragging &= Input.IsButtonHeld(PointerButton.Left);
         return isDragging ? mouse : Vector2.Zero;
+    }
+
+    /// <summary>
+    /// With the keyboard, the right button held down off the interface holds the pointer, so that the view goes on turning
+    /// past the window's edge for as long as the button is held; let go, the pointer comes back where it was.
+    /// </summary>
+    private void HoldPointerWhileLooking()
+    {
+        if (Input.IsButtonPressed(PointerButton.Right) && !Host.Ui.IsPointerOverUi)
+        {
+            HoldPointer(true);
+        }
+        else if (!Input.IsButtonHeld(PointerButton.Right))
+        {
+            HoldPointer(false);
+        }
+    }
+
+    private void HoldPointer(bool hold)
+    {
+        isHoldingPointer = hold;
+        Host.Application.HoldsPointer = hold;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (isHoldingPointer)
+        {
+            HoldPointer(false);
+        }
     }
 
     private void GiveLiveSlot(bool orbit)
