@@ -35,10 +35,16 @@ public static class MeadowPlaces
     /// <summary>Which building each plot holds: the well first, in sight of the start, as the first thing a new player builds.</summary>
     private static readonly string[] Buildings = ["Well", "Granary", "Lookout"];
 
+    /// <summary>
+    /// How far the scatter keeps from a plot: wide enough that no daisy stands between a mouse at the stump's door and
+    /// the mallet turning over the well's plot, which the door faces.
+    /// </summary>
+    private const float PlotClearing = 2.6f;
+
     /// <summary>How far from each place the meadow's loose scatter keeps away, so that places stay clear to read.</summary>
     private static readonly (Vector2 Centre, float Radius)[] Clearings =
     [
-        (Oak, 7f), (FallenLog, 5f), (BuildingPlots[0], 1.5f), (BuildingPlots[1], 1.5f), (BuildingPlots[2], 1.5f), (Rocks, 8f), (BerryPatch, 6f), (SeedGrass, 7f), (MushroomRing, 6f),
+        (Oak, 7f), (FallenLog, 5f), (BuildingPlots[0], PlotClearing), (BuildingPlots[1], PlotClearing), (BuildingPlots[2], PlotClearing), (Rocks, 8f), (BerryPatch, 6f), (SeedGrass, 7f), (MushroomRing, 6f),
     ];
 
     /// <summary>Whether a place is clear of every landmark by at least <paramref name="margin"/> metres.</summary>

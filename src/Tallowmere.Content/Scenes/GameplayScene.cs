@@ -33,7 +33,7 @@ public static class GameplayScene
     /// comes out of the nest, the path ahead and the well's plot beside it are both in view. Facing straight out, the plot
     /// stood at the view's edge, and players carrying home the well's cost walked off up the path and lost it.
     /// </summary>
-    public const float StartHeading = 18f;
+    public const float StartHeading = 24f;
 
     private const float CatcherDepth = -30f;
 

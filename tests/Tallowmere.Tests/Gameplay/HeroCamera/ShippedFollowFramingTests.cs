@@ -18,6 +18,9 @@ public sealed class ShippedFollowFramingTests
         using var folder = new SaveFolderPath();
         using var game = ShippedGameplay.Enter(folder.Path, keyboard: false);
         var hero = game.Hero().Transform;
+
+        // Straight out along the path, on open ground: the door faces the well's plot a little to the right of it.
+        hero.EulerAngles = Vector3.Zero;
         var stick = game.Hud().JoystickStatic!.background!.Rect;
         game.TouchDown(1, stick.Center);
         game.RunFrames(1);

@@ -13,7 +13,7 @@ namespace Tallowmere.Tests.Gameplay.HeroCamera;
 public sealed class ShippedWayOutTests
 {
     /// <summary>The share of the screen's width, either side of its middle, within which the plot's mallet must show.</summary>
-    private const float MostOffMiddle = 0.3f;
+    private const float MostOffMiddle = 0.25f;
 
     [Theory]
     [InlineData(false)]
