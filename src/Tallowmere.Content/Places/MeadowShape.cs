@@ -40,10 +40,14 @@ internal static class MeadowShape
         (new Vector2(-13f, 33f), 2.4f),
     ];
 
-    private const float PuddleDip = 0.24f;
+    /// <summary>
+    /// How deep a puddle's dip is below the ground round it: a little more than the water stands in it, so that a mouse
+    /// wades through a puddle on wet paws instead of walking along its bottom, and the water keeps inside its rim.
+    /// </summary>
+    private const float PuddleDip = 0.1f;
 
-    /// <summary>How far below the dip's rim a puddle's water stands.</summary>
-    private const float PuddleFreeboard = 0.03f;
+    /// <summary>How deep a puddle's water stands over the lowest ground in its dip: the lake's wading depth.</summary>
+    private const float PuddleDepth = 0.07f;
 
     /// <summary>Directions of the worn paths out from the stump, in degrees from +Z.</summary>
     private static readonly float[] PathBearings = [0f, 50f, 140f, 235f, 300f];
@@ -61,11 +65,29 @@ internal static class MeadowShape
         return height + (rim * rim * 9f) + bank - PuddleDips(x, z);
     }
 
-    /// <summary>The level of a puddle's water, which stands a little below the rim of its dip.</summary>
-    public static float PuddleLevel(int puddle)
+    /// <summary>
+    /// The level of a puddle's water: as deep as a mouse wades above the lowest ground in its dip. The meadow rolls, so a
+    /// level taken from the dip's middle stood deeper than that on the downhill side; from the lowest ground, the uphill
+    /// side is dry and the water's edge follows the slope.
+    /// </summary>
+    public static float PuddleLevel(int puddle) => PuddleLevels.Value[puddle];
+
+    private static readonly Lazy<float[]> PuddleLevels = new(() => [.. Puddles.Select(puddle => LowestIn(puddle.Centre, puddle.Radius * 1.02f) + PuddleDepth)]);
+
+    private static float LowestIn(Vector2 centre, float radius)
     {
-        var centre = Puddles[puddle].Centre;
-        return HeightAt(centre.X, centre.Y) + PuddleDip - PuddleFreeboard;
+        var lowest = float.MaxValue;
+        for (var ring = 0; ring <= 8; ring++)
+        {
+            for (var step = 0; step < 32; step++)
+            {
+                var angle = step * MathF.Tau / 32f;
+                var at = centre + (new Vector2(MathF.Sin(angle), MathF.Cos(angle)) * (radius * ring / 8f));
+                lowest = MathF.Min(lowest, HeightAt(at.X, at.Y));
+            }
+        }
+
+        return lowest;
     }
 
     private static float PuddleDips(float x, float z)
