@@ -35,14 +35,15 @@ public static class HeroTemplate
     public static readonly Vector3 MouthOnHead = new(0f, -0.032f, 0.096f);
 
     /// <summary>
-    /// The follow camera stands low behind the mouse and swung round to its right, so that it films a three-quarter
-    /// view of the flank, the cheek and whatever is in the mouth, with the mouse large in the frame. A wider swing
-    /// showed more face but looked 30 to 40 degrees off the mouse's nose, and since the controls walk the mouse along
-    /// its nose, a player who put the stump in the middle of the view and pushed forward walked past it.
+    /// The follow camera stands low behind the mouse and swung a little round to its right, so that it films the flank,
+    /// the cheek and whatever is in the mouth, with the mouse large in the frame and the view looking the way the mouse
+    /// walks. A wider swing showed more face but looked off the mouse's nose, and since the controls walk the mouse along
+    /// its nose, players who put a goal in the middle of the view and pushed forward drifted right of it: at 56 degrees
+    /// they walked past the stump, and at 34, looking 12 degrees off, every stranger still said the mouse pulled right.
     /// </summary>
     private const float FollowDistance = 0.85f;
     private const float FollowArm = 0.4f;
-    private const float FollowSwing = 34f;
+    private const float FollowSwing = 24f;
 
     /// <summary>
     /// How far round the mouse the follow camera may swing when a wall or a trunk is close behind it, before it pulls in
@@ -58,10 +59,10 @@ public static class HeroTemplate
     private static readonly Vector3 NestShoulder = new(0f, 0.2f, 0f);
 
     /// <summary>
-    /// Where the follow camera aims: far enough ahead and out to the right that the view looks within a few degrees of
-    /// the way the mouse walks, with the mouse left of the middle, above the joystick and clear of the buttons.
+    /// Where the follow camera aims: far enough ahead, and out to the right as far as the camera stands, that the view
+    /// looks along the way the mouse walks, with the mouse left of the middle, above the joystick and clear of the buttons.
     /// </summary>
-    private static readonly Vector3 FollowAim = new(0.09f, -0.06f, 0.85f);
+    private static readonly Vector3 FollowAim = new(0.33f, -0.06f, 0.85f);
 
     /// <summary>How close either camera may come to the mouse's feet before it climbs over what pushes it in.</summary>
     private const float NearestToMouse = 0.55f;

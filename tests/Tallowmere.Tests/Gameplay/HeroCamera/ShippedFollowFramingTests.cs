@@ -8,9 +8,10 @@ public sealed class ShippedFollowFramingTests
 {
     /// <summary>
     /// Degrees that the view may look off the mouse's heading. The controls turn the mouse and walk it along its nose,
-    /// so a player who puts a goal in the middle of the view and pushes forward must arrive near it.
+    /// so a player who puts a goal in the middle of the view and pushes forward must arrive near it: at 12 degrees off,
+    /// players felt the mouse pull to the right.
     /// </summary>
-    private const float MostOffHeading = 15f;
+    private const float MostOffHeading = 4f;
 
     [Fact]
     public void A_walking_mouse_heads_where_the_view_looks_and_stands_clear_of_the_controls()
