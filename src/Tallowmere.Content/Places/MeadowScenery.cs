@@ -166,7 +166,7 @@ internal static class MeadowScenery
 
             count--;
             // Only the solid things cast shadows: a stem's shadow is too thin to see, and a path of flowers would double its triangles.
-            yield return (Thing(model, i, channel + 60, castsShadows: solid, far, farFrom, drawDistance, solid) with { Size = Lerp(size.Min, size.Max, Place.Scatter(i, channel + 80)) }).At(at);
+            yield return (Thing(model, i, channel + 60, castsShadows: solid, far, farFrom, drawDistance, solid) with { Size = Lerp(size.Min, size.Max, Place.Scatter(i, channel + 80)), }).At(at);
         }
     }
 
@@ -191,6 +191,7 @@ internal static class MeadowScenery
             count--;
             yield return new Prop("VergeClump")
             {
+                Material = Soft.Material,
                 Turn = Place.Scatter(i, 92) * 360f,
                 Size = Lerp(0.8f, 1.2f, Place.Scatter(i, 93)),
                 CastsShadows = false,
@@ -219,6 +220,7 @@ internal static class MeadowScenery
             FarFrom = farFrom,
             DrawDistance = drawDistance,
             Solid = solid,
+            Material = solid ? null : Soft.Material,
         };
 
     private static SceneObject Solid(string name, Vector3 position, float turn, float size, Mesh mesh) => new(name)

@@ -23,4 +23,7 @@ internal enum LitFeatures
 
     /// <summary>Shadows near the eye, whose edges are wide enough on screen to be worth blurring.</summary>
     SoftShadows = 32,
+
+    /// <summary>A soft surface, stippled away where it comes close to the eye.</summary>
+    NearFade = 64,
 }

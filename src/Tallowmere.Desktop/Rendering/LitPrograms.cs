@@ -5,7 +5,7 @@ namespace Tallowmere.Desktop.Rendering;
 /// <summary>The lit shader compiled for each set of features, each on its first use, so that a level without shadows never builds them.</summary>
 internal sealed class LitPrograms(GL gl) : IDisposable
 {
-    private readonly LitUniforms?[] programs = new LitUniforms?[(int)LitFeatures.SoftShadows * 2];
+    private readonly LitUniforms?[] programs = new LitUniforms?[(int)LitFeatures.NearFade * 2];
 
     public LitUniforms Get(LitFeatures features) => programs[(int)features] ??= Build(features);
 

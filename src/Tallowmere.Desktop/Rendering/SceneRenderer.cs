@@ -283,6 +283,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         features |= frameShadows && item.ReceivesShadows && item.SoftShadows ? LitFeatures.SoftShadows : LitFeatures.None;
         features |= material.Texture is null ? LitFeatures.None : LitFeatures.Textured;
         features |= material.Thinning is null ? LitFeatures.None : LitFeatures.Thinned;
+        features |= material.FadesNearEye ? LitFeatures.NearFade : LitFeatures.None;
         return features;
     }
 

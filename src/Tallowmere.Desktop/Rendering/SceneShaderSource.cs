@@ -209,8 +209,27 @@ internal static class SceneShaderSource
         #endif
         }
 
+        #ifdef NEARFADE
+        // Gone within a quarter metre of the eye, whole beyond two thirds of one, stippled by a four by four pattern between,
+        // so that a blade or a petal the camera passes through thins away instead of filling the view.
+        bool FadedNearEye()
+        {
+            const float bayer[16] = float[16](0.0, 8.0, 2.0, 10.0, 12.0, 4.0, 14.0, 6.0, 3.0, 11.0, 1.0, 9.0, 15.0, 7.0, 13.0, 5.0);
+            ivec2 cell = ivec2(gl_FragCoord.xy) & 3;
+            float kept = smoothstep(0.25, 0.65, length(cameraPosition - worldPosition));
+            return kept * 16.0 <= bayer[cell.y * 4 + cell.x] + 0.5;
+        }
+        #endif
+
         void main()
         {
+        #ifdef NEARFADE
+            if (FadedNearEye())
+            {
+                discard;
+            }
+        #endif
+
         #ifdef THINNED
             // The share of ranked detail kept at this distance: all near by, a part further out, none far away.
             float keep = mix(1.0, thinShare, smoothstep(thinRange.x, thinRange.y, length(cameraPosition - worldPosition))) * (1.0 - smoothstep(thinRange.z, thinRange.w, length(cameraPosition - worldPosition)));

@@ -54,6 +54,12 @@ public sealed class Material
     /// <summary>Thins what it draws out with distance, by the rank in each vertex's alpha; none draws everything.</summary>
     public DistanceThinning? Thinning { get; set; }
 
+    /// <summary>
+    /// Stippled away where it comes within a hand's breadth of the camera: for soft things, grass and flowers, that a
+    /// camera close behind a small animal passes through, so that they never fill the view.
+    /// </summary>
+    public bool FadesNearEye { get; set; }
+
     /// <summary>A new material with the same settings and its own <see cref="Id"/>.</summary>
     public Material Clone(string? name = null) => new(name ?? Name)
     {
@@ -68,6 +74,7 @@ public sealed class Material
         CastsShadows = CastsShadows,
         Thinning = Thinning,
         Sway = Sway,
+        FadesNearEye = FadesNearEye,
     };
 
     public override string ToString() => Name;

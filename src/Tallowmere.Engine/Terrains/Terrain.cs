@@ -23,7 +23,7 @@ public sealed class Terrain : Component, IBakesAhead
     private readonly List<GrassPatch> patches = [];
     private readonly Material groundNear = new("Ground") { CastsShadows = false };
     private readonly Material groundFar = new("Ground far") { CastsShadows = false };
-    private readonly Material blades = new("Grass") { IsDoubleSided = true, CastsShadows = false };
+    private readonly Material blades = new("Grass") { IsDoubleSided = true, CastsShadows = false, FadesNearEye = true };
     private RenderingSystem? system;
     private float baseMapDistance = 1000f;
     private float detailObjectDistance = 20f;

@@ -53,7 +53,8 @@ public static class ReachableMeadow
                 ReachableGround.PathOf(renderer.SceneObject),
                 renderer.Mesh!.Name,
                 renderer.LocalBounds(renderer.Mesh).Transformed(renderer.Transform.LocalToWorld),
-                Stops(renderer.SceneObject)))
+                Stops(renderer.SceneObject),
+                renderer.Material?.FadesNearEye ?? false))
             .ToList();
     }
 }

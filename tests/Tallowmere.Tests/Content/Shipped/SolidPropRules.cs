@@ -39,6 +39,26 @@ public sealed class SolidPropRules
         Assert.True(faults.Count == 0, "The hero walks through these models:\n" + string.Join('\n', faults));
     }
 
+    /// <summary>
+    /// The soft things that stand up from the ground are passed through by the camera too, as it follows the mouse in
+    /// among them: each thins away close to the lens, so that a stalk or a petal never fills the view. Flat litter and
+    /// water lie below the lens.
+    /// </summary>
+    [Fact]
+    public void Every_soft_model_that_stands_up_into_the_cameras_way_thins_away_close_to_it()
+    {
+        var faults = ReachableMeadow.Drawn
+            .Where(thing => WalkedThrough.ContainsKey(thing.Model) && thing.Bounds.Max.Y - thing.Bounds.Min.Y > StandsUp && !thing.FadesNearEye)
+            .GroupBy(thing => thing.Model)
+            .Select(group => $"{group.Key}: {group.Count()}, among them {group.First().Path}")
+            .ToList();
+
+        Assert.True(faults.Count == 0, "These soft things fill the lens when the camera passes through them:\n" + string.Join('\n', faults));
+    }
+
+    /// <summary>Taller than this, a soft thing rises into the follow camera's way.</summary>
+    private const float StandsUp = 0.15f;
+
     /// <summary>Soft by its reason above, or one of the puddles, which are waded through.</summary>
     private static bool IsSoft(string model) =>
         WalkedThrough.ContainsKey(model) || Enumerable.Range(1, MeadowShape.Puddles.Length).Any(i => model == $"Puddle {i}");
