@@ -69,11 +69,11 @@ public static class MeadowPlaces
 
     private static SceneObject TheOak() => new Prop("OakWhole") { Turn = 20f, Solid = true, Climbable = true, Collider = "Oak", Far = "OakFar", FarFrom = 45f }.At(Oak);
 
-    /// <summary>The stump's round door, swung open on its hinge beside the doorway.</summary>
+    /// <summary>The stump's round door, swung open on its hinge flat against the bark, where a mouse making for the doorway from that side no longer runs into it.</summary>
     private static IEnumerable<SceneObject> StumpDoor()
     {
         var hinge = new Vector2(-0.42f, 1.42f);
-        const float Swing = -112f;
+        const float Swing = 160f;
         var leaf = new Vector2(0.41f * MathF.Cos(Swing * MathF.PI / 180f), -0.41f * MathF.Sin(Swing * MathF.PI / 180f));
         yield return new Prop("StumpDoor") { Turn = Swing, Sink = 0f, Solid = true }.At(hinge + leaf);
     }
