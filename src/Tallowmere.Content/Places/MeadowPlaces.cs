@@ -127,7 +127,7 @@ public static class MeadowPlaces
             yield return crystal;
         }
 
-        foreach (var pebbles in Cluster("PathPebbles", Rocks, count: 10, radius: 6f, channel: 3, size: (0.8f, 1.3f), shadows: false, drawDistance: LitterDrawDistance))
+        foreach (var pebbles in Cluster("PathPebbles", Rocks, count: 10, radius: 6f, channel: 3, size: (0.5f, 0.75f), shadows: false, drawDistance: LitterDrawDistance))
         {
             yield return pebbles;
         }
@@ -175,7 +175,9 @@ public static class MeadowPlaces
 
             placed++;
             var model = placed % 3 == 0 ? "FallenLeaves" : "PathPebbles";
-            yield return new Prop(model) { Turn = Scatter.Scatter(i, 52) * 360f, Size = 0.8f + (0.4f * Scatter.Scatter(i, 53)), CastsShadows = false, DrawDistance = LitterDrawDistance, Sink = 0f }.At(at);
+            // The path's pebbles are grit, smaller than the pebbles a mouse can carry, so that nobody tries to pick them up.
+            var size = model == "PathPebbles" ? 0.45f + (0.25f * Scatter.Scatter(i, 53)) : 0.8f + (0.4f * Scatter.Scatter(i, 53));
+            yield return new Prop(model) { Turn = Scatter.Scatter(i, 52) * 360f, Size = size, CastsShadows = false, DrawDistance = LitterDrawDistance, Sink = 0f }.At(at);
         }
     }
 
