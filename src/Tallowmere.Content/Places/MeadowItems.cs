@@ -108,8 +108,9 @@ public static class MeadowItems
         Add("Seed", MeadowShape.Puddles[1].Centre + new Vector2(3.3f, 0.8f));
         Add("Seed", MeadowShape.Puddles[1].Centre + new Vector2(-2.6f, 2.6f));
         // Those by the paths lie on the bare earth, a little off the middle, where a low camera sees them from afar;
-        // in the verge the grass hid them from strangers until they all but stood on them.
-        Add("Seed", BesidePath(0f, 8f, OnPath));
+        // in the verge the grass hid them from strangers until they all but stood on them. None lies by the well's
+        // plot, whose name would stand in for theirs.
+        Add("Seed", BesidePath(0f, 11f, -OnPath));
         Add("Seed", BesidePath(0f, 12.5f, -OnPath));
         Add("Seed", BesidePath(0f, 17f, OnPath));
         Add("Seed", BesidePath(50f, 9f, OnPath));
@@ -117,9 +118,9 @@ public static class MeadowItems
         Add("Seed", BesidePath(300f, 10f, -OnPath));
         Add("Seed", BesidePath(300f, 16f, OnPath));
 
-        // The well's first cost is two twigs: a stranger finds them in the first minute, on the way out of the stump
-        // towards its plot, rather than having to learn where the oak and the log are first.
-        Add("Twig", BesidePath(0f, 6f, -OnPath));
+        // The well's first cost is two twigs: a stranger finds them in the first minute, a few strides from the stump's
+        // door, rather than having to learn where the oak and the log are first.
+        Add("Twig", BesidePath(300f, 6f, OnPath));
         Add("Twig", BesidePath(50f, 6.5f, OnPath));
 
         // Mushrooms inside the ring of giant toadstools, poisonous toadstools among them and outside, and two by the western puddle.
