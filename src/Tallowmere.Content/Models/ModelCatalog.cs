@@ -50,7 +50,7 @@ public static class ModelCatalog
         ("LilyPad", LilyPad.Build),
         ("Oak", Oak.Build),
         ("OakCrown", OakCrown.Build),
-        ("OakWhole", () => MeshJoin.Of("OakWhole", Get("Oak"), Get("OakCrown"))),
+        ("OakWhole", () => MeshJoin.Of("OakWhole", Get("OakCrown"), Get("Oak"))),
         ("OakFar", Oak.BuildFar),
         ("FallenLog", FallenLog.Build),
         ("Crystal", Crystal.Build),

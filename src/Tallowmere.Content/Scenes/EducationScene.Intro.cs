@@ -19,6 +19,12 @@ public static partial class EducationScene
         ("Intro.Stump", [new(9f, 13f, 4.5f), new(4.5f, 8.5f, 2.6f), new(1.4f, 5.6f, 1.3f)], new(0f, 1.1f, 1.5f)),
     ];
 
+    /// <summary>
+    /// The flights see as wide as play's camera, the view the models' detail distances are set for: a narrower one
+    /// would resolve finer, and the intro's raised detail would then draw full trees further off for it.
+    /// </summary>
+    private const float FlightFieldOfView = 55f;
+
     private static Vector3 OakArc(float degrees)
     {
         var (sin, cos) = MathF.SinCos(degrees * MathF.PI / 180f);
@@ -39,7 +45,7 @@ public static partial class EducationScene
 
             var trackObject = new SceneObject($"DollyTrack {i + 1}") { Components = { track } };
             var look = new SceneObject($"Intro Subject {i + 1}") { Position = subject with { Y = subject.Y + MeadowTerrain.HeightAt(subject.X, subject.Z) } };
-            var camera = new VirtualCamera { Priority = 10, FieldOfView = 50f, Body = new TrackedDolly { Track = track }, Follow = trackObject.Transform, LookAt = look.Transform };
+            var camera = new VirtualCamera { Priority = 10, FieldOfView = FlightFieldOfView, Body = new TrackedDolly { Track = track }, Follow = trackObject.Transform, LookAt = look.Transform };
             var shot = new SceneObject($"Intro Camera {i + 1}") { Components = { camera } };
             world.Children.Add(trackObject);
             world.Children.Add(look);
@@ -65,7 +71,7 @@ public static partial class EducationScene
         var shot = new SceneObject("Intro Held Shot")
         {
             Position = firstTrack.Waypoints[0],
-            Components = { new VirtualCamera { Priority = 10, FieldOfView = 50f }, new HeldShot() },
+            Components = { new VirtualCamera { Priority = 10, FieldOfView = FlightFieldOfView }, new HeldShot() },
         };
         shot.Transform.LookAt(firstSubject with { Y = firstSubject.Y + MeadowTerrain.HeightAt(firstSubject.X, firstSubject.Z) });
         return shot;

@@ -13,14 +13,26 @@ internal static class LeafCluster
 {
     public static MeshBuilder Make(float radius, int leaves, float leafLength, int seed, Color deep, Color sunlit, int coreSubdivisions = 1)
     {
+        var (core, standing) = MakeLayers(radius, leaves, leafLength, seed, deep, sunlit, coreSubdivisions);
+        return core.Add(standing);
+    }
+
+    /// <summary>
+    /// The same clump as <see cref="Make"/> in its two layers, the core and the leaves standing out of it, so that a
+    /// crown of many clumps can draw all its cores first: whatever lies behind them is then hidden before it is shaded.
+    /// </summary>
+    public static (MeshBuilder Core, MeshBuilder Leaves) MakeLayers(float radius, int leaves, float leafLength, int seed, Color deep, Color sunlit, int coreSubdivisions = 1)
+    {
         var noise = new Noise(seed);
-        var builder = Core(radius, noise, coreSubdivisions).BendNormalsAwayFrom(Vector3.Zero, 0.5f).Paint((p, n) => new Color(0.8f, 0.8f, 0.8f));
+        var core = Core(radius, noise, coreSubdivisions).BendNormalsAwayFrom(Vector3.Zero, 0.5f).Paint((p, n) => new Color(0.8f, 0.8f, 0.8f));
+        var standing = new MeshBuilder();
         for (var i = 0; i < leaves; i++)
         {
-            builder.Add(StandingLeaf(radius, leafLength, noise, i).BendNormalsAwayFrom(Vector3.Zero, 1f));
+            standing.Add(StandingLeaf(radius, leafLength, noise, i).BendNormalsAwayFrom(Vector3.Zero, 1f));
         }
 
-        return builder.Paint((p, n, shade) => FoliageColour(p, n, radius, noise, deep, sunlit).Shade(shade.R));
+        Color Colour(Vector3 p, Vector3 n, Color shade) => FoliageColour(p, n, radius, noise, deep, sunlit).Shade(shade.R);
+        return (core.Paint(Colour), standing.Paint(Colour));
     }
 
     private static MeshBuilder Core(float radius, Noise noise, int subdivisions) =>

@@ -51,7 +51,7 @@ internal static class Oak
 
     public static Mesh Build() => Wood(Near).ToMesh(nameof(Oak));
 
-    public static Mesh BuildFar() => Wood(Far).Add(OakCrown.Grow(leavesPerClump: 4, fillers: 2)).ToMesh("OakFar");
+    public static Mesh BuildFar() => OakCrown.Grow(leavesPerClump: 4, fillers: 2).Add(Wood(Far)).ToMesh("OakFar");
 
     /// <summary>The tips of the branches that the crown's clumps hang on, each with how big its clump is.</summary>
     internal static IEnumerable<(Vector3 Tip, float Size)> BranchTips() =>

@@ -16,16 +16,20 @@ internal static class OakCrown
     internal static MeshBuilder Grow(int leavesPerClump, int fillers)
     {
         var noise = new Noise(223);
-        var crown = new MeshBuilder();
+        var cores = new MeshBuilder();
+        var leaves = new MeshBuilder();
         var index = 0;
         foreach (var (centre, radius) in Oak.BranchTips().Concat(Fillers(fillers, noise)))
         {
-            var clump = LeafCluster.Make(radius, leavesPerClump, radius * 0.65f, 230 + index, ModelPalette.OakLeafDeep, ModelPalette.OakLeafSunlit);
-            crown.Add(clump, Matrix4x4.CreateRotationY(index * 1.3f) * Matrix4x4.CreateTranslation(centre));
+            var (core, standing) = LeafCluster.MakeLayers(radius, leavesPerClump, radius * 0.65f, 230 + index, ModelPalette.OakLeafDeep, ModelPalette.OakLeafSunlit);
+            var placement = Matrix4x4.CreateRotationY(index * 1.3f) * Matrix4x4.CreateTranslation(centre);
+            cores.Add(core, placement);
+            leaves.Add(standing, placement);
             index++;
         }
 
-        return crown;
+        // All the cores before any leaf, so that the leaves and boughs behind them are hidden before they are shaded.
+        return cores.Add(leaves);
     }
 
     /// <summary>

@@ -26,16 +26,21 @@ internal static class Tree
     /// <summary>The trunk, roots and boughs without the crown: what is solid of a tree, so that nothing walks on its leaves.</summary>
     public static Mesh BuildWood() => Grow(clumpLeaves: 0, clumpDetail: true, crown: false).ToMesh("TreeWood");
 
-    /// <summary>The tree; an <paramref name="outline"/> has a five-sided trunk and no boughs under its crown, which nobody sees across the meadow.</summary>
+    /// <summary>
+    /// The tree; an <paramref name="outline"/> has a five-sided trunk and no boughs under its crown, which nobody sees
+    /// across the meadow. The crown's cores come first, then its leaves, then the wood, so that what the cores hide,
+    /// the inner leaves and the boughs among them, fails the depth test before it is shaded.
+    /// </summary>
     private static MeshBuilder Grow(int clumpLeaves, bool clumpDetail, int coreSubdivisions = 1, bool outline = false, bool crown = true)
     {
         var noise = new Noise(101);
-        var builder = new MeshBuilder();
-        builder.Add(Trunk(clumpDetail ? 10 : outline ? 5 : 6, noise));
+        var wood = new MeshBuilder();
+        wood.Add(Trunk(clumpDetail ? 10 : outline ? 5 : 6, noise));
         if (clumpDetail)
         {
-            builder.Add(Roots(noise));
+            wood.Add(Roots(noise));
         }
+
         var boughEnds = new List<(Vector3 End, float Radius)>();
         for (var i = 0; i < 5; i++)
         {
@@ -44,19 +49,22 @@ internal static class Tree
             // Across the meadow the crown hides its boughs, so an outline spends nothing on them.
             if (!outline)
             {
-                builder.Add(bough);
+                wood.Add(bough);
             }
 
             boughEnds.Add((end, 2.1f + (0.5f * noise.Scatter(i, 7))));
         }
 
+        var cores = new MeshBuilder();
+        var leaves = new MeshBuilder();
         foreach (var (centre, radius) in crown ? CrownClumps(boughEnds, noise, clumpDetail) : [])
         {
-            var clump = LeafCluster.Make(radius, clumpLeaves, radius * 0.7f, 300 + (int)(centre.X * 10f) + (int)(centre.Z * 7f), ModelPalette.LeafDeep, ModelPalette.LeafSunlit, coreSubdivisions);
-            builder.Add(clump, Matrix4x4.CreateTranslation(centre));
+            var (core, standing) = LeafCluster.MakeLayers(radius, clumpLeaves, radius * 0.7f, 300 + (int)(centre.X * 10f) + (int)(centre.Z * 7f), ModelPalette.LeafDeep, ModelPalette.LeafSunlit, coreSubdivisions);
+            cores.Add(core, Matrix4x4.CreateTranslation(centre));
+            leaves.Add(standing, Matrix4x4.CreateTranslation(centre));
         }
 
-        return builder.RestOnGround();
+        return cores.Add(leaves).Add(wood).RestOnGround();
     }
 
     private static MeshBuilder Trunk(int sides, Noise noise)
