@@ -197,7 +197,7 @@ public static partial class EducationScene
     /// <summary>Behind the walking mouse and swung to its left, a little above it, easing after it without leaving it behind.</summary>
     private static ThirdPersonFollow WalkFollow() => new()
     {
-        CameraDistance = 1.7f,
+        CameraDistance = 1.35f,
         VerticalArmLength = 0.55f,
         BoomYaw = -28f,
         CameraRadius = 0.12f,
@@ -217,10 +217,14 @@ public static partial class EducationScene
         return pivot;
     }
 
-    /// <summary>The point the walk camera looks at: ahead of the mouse and to its left, so that the mouse stands low on the right with the goal above the centre.</summary>
+    /// <summary>
+    /// The point the walk camera looks at: ahead of the mouse, a little to its left and down in the grass, so that the
+    /// mouse stands right of the middle and clear above the dialogue box, with the goal above the centre. Looking
+    /// further left and level, the mouse stood at the screen's right edge with its legs behind the box.
+    /// </summary>
     private static SceneObject WalkFraming(SceneObject mouse)
     {
-        var framing = new SceneObject("WalkFraming") { Position = new Vector3(-0.55f, 0.05f, 1.6f) };
+        var framing = new SceneObject("WalkFraming") { Position = new Vector3(-0.2f, -0.35f, 1.6f) };
         mouse.Children.Add(framing);
         return framing;
     }
