@@ -172,6 +172,9 @@ public static partial class EducationScene
             footstepAudioSource = sounds.Effects,
             footstepClip = SoundCatalog.Footsteps[0],
             footstepVariations = [.. SoundCatalog.Footsteps.Skip(1)],
+
+            // Nose to the crystal rather than a metre short of it, where players saw the lesson praise a walk not yet done.
+            stopDistance = 0.6f,
         };
         mouse.Components.Add(movement);
         mouse.Components.Add(new PartsGrass());
