@@ -210,13 +210,13 @@ internal static class SceneShaderSource
         }
 
         #ifdef NEARFADE
-        // Gone within a quarter metre of the eye, whole beyond two thirds of one, stippled by a four by four pattern between,
+        // Gone within a fifth of a metre of the eye, whole beyond half a metre, stippled by a four by four pattern between,
         // so that a blade or a petal the camera passes through thins away instead of filling the view.
         bool FadedNearEye()
         {
             const float bayer[16] = float[16](0.0, 8.0, 2.0, 10.0, 12.0, 4.0, 14.0, 6.0, 3.0, 11.0, 1.0, 9.0, 15.0, 7.0, 13.0, 5.0);
             ivec2 cell = ivec2(gl_FragCoord.xy) & 3;
-            float kept = smoothstep(0.25, 0.65, length(cameraPosition - worldPosition));
+            float kept = smoothstep(0.2, 0.5, length(cameraPosition - worldPosition));
             return kept * 16.0 <= bayer[cell.y * 4 + cell.x] + 0.5;
         }
         #endif
