@@ -271,9 +271,10 @@ public static partial class EducationScene
 
     private static readonly Material GoalGlow = new("GoalGlow") { IsTransparent = true, Tint = new Color(0.5f, 1f, 0.45f, 0.85f), CastsShadows = false };
 
+    /// <summary>A lesson's shot, as wide as play's camera: a narrower one resolves finer, and the education's raised detail then draws more for it.</summary>
     private static VirtualCamera Shot(SceneObject world, string name, Vector3 at, Vector3 looking, bool active)
     {
-        var camera = new VirtualCamera { Priority = 10, FieldOfView = 50f };
+        var camera = new VirtualCamera { Priority = 10, FieldOfView = 55f };
         var shot = new SceneObject(name) { Position = at, Active = active, Components = { camera } };
         shot.Transform.LookAt(looking);
         world.Children.Add(shot);
