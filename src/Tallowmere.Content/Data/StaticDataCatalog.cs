@@ -24,11 +24,12 @@ internal static class StaticDataCatalog
         ("StaticData/Gameplay/Items/Resources/", typeof(ResourceItemConfig)),
         ("StaticData/Gameplay/Items/Storage/", typeof(GeneralItemStorageConfig)),
         // The needs are a gentle pressure, set by playing as a stranger who does not know the map. A tick every 3 s
-        // takes 0.3 hunger, so a full belly lasts 1000 s, over sixteen minutes: time to look round, carry a few seeds
-        // home and build the well before the first meal is due, and a seed (12) buys two minutes. At 0.6 a stranger who
+        // takes 0.2 hunger, so a full belly lasts 1500 s, twenty-five minutes: time to look round, carry a few seeds
+        // home and build the well before the first meal is due, and a seed (12) buys three minutes. At 0.6 a stranger who
         // took three minutes to find the stump's door was red by the eighth; at 0.45 strangers still ate every find to
-        // stay alive and stored none. Thirst keeps the same pace: at 0.7 a player still lost on the far side of the
-        // meadow ran dry before finding the lake.
+        // stay alive and stored none; at 0.3 they were red by the eighteenth minute, and ate the well's cost on the way
+        // home. Thirst keeps the same pace: at 0.7 a player still lost on the far side of the meadow ran dry before
+        // finding the lake.
         // Energy lasts twenty minutes (0.25), so that a first session meets the bed once rather than a collapse.
         // Only ignoring hunger starves: from an empty belly 4 health goes every 12 s, five minutes from full health;
         // a respawn gives back half of each bar, four minutes of hunger.

@@ -41,6 +41,9 @@ public sealed class WholeLifeTests(ITestOutputHelper output)
 
     private const int CoatPrice = 5;
 
+    /// <summary>More than any vital loses in one tick of the needs.</summary>
+    private const float OneTick = 0.5f;
+
     /// <summary>The food value the nest must hold for the well and the coat, and one seed more to keep.</summary>
     private const int SeedsToStore = WellFoodValue + CoatPrice + 1;
 
@@ -306,7 +309,9 @@ public sealed class WholeLifeTests(ITestOutputHelper output)
         {
             var user = game.Progress().GameProgress.UserProgress;
             Assert.Equal((kept.Level, kept.Experience), (user.Level.Value, user.CurrentExperience.Value));
-            Assert.Equal(kept.Vitals, new[] { user.Health.Value, user.Hunger.Value, user.Thirst.Value, user.Energy.Value });
+            // The needs tick on while the settings are open, so the leave button's save may hold one tick more than was read there.
+            var saved = new[] { user.Health.Value, user.Hunger.Value, user.Thirst.Value, user.Energy.Value };
+            Assert.All(saved.Zip(kept.Vitals), pair => Assert.InRange(pair.First, pair.Second - OneTick, pair.Second));
             Assert.InRange(user.Health.Value, 47f, 50f);
         });
         journal.Step("the menu shows the level and the food value in the nest", () =>
