@@ -52,8 +52,10 @@ public sealed class InputTranslatorTests
         motion.motion.type = SDL_EventType.SDL_EVENT_MOUSE_MOTION;
         motion.motion.x = 100.5f;
         motion.motion.y = 40f;
+        motion.motion.xrel = 3f;
+        motion.motion.yrel = -1.5f;
         Assert.True(InputTranslator.TryTranslate(motion, Density, PixelSize, out var moved));
-        Assert.Equal(InputEvent.PointerMoved(new Vector2(201f, 80f)), moved);
+        Assert.Equal(InputEvent.PointerMoved(new Vector2(201f, 80f), new Vector2(6f, -3f)), moved);
 
         var press = new SDL_Event();
         press.button.type = SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN;
