@@ -52,6 +52,9 @@ internal static class MeadowShape
     /// <summary>Directions of the worn paths out from the stump, in degrees from +Z.</summary>
     private static readonly float[] PathBearings = [0f, 50f, 140f, 235f, 300f];
 
+    /// <summary>Each puddle's water level, worked out once from the ground of its dip.</summary>
+    private static readonly Lazy<float[]> PuddleLevels = new(() => [.. Puddles.Select(puddle => LowestIn(puddle.Centre, puddle.Radius * 1.02f) + PuddleDepth)]);
+
     public static float HeightAt(float x, float z)
     {
         var distance = MathF.Sqrt((x * x) + (z * z));
@@ -71,8 +74,6 @@ internal static class MeadowShape
     /// side is dry and the water's edge follows the slope.
     /// </summary>
     public static float PuddleLevel(int puddle) => PuddleLevels.Value[puddle];
-
-    private static readonly Lazy<float[]> PuddleLevels = new(() => [.. Puddles.Select(puddle => LowestIn(puddle.Centre, puddle.Radius * 1.02f) + PuddleDepth)]);
 
     private static float LowestIn(Vector2 centre, float radius)
     {

@@ -202,15 +202,7 @@ public sealed class ThirdPersonFollow : CameraBody
         var clear = BoomLength(physics, ref hand, back, distance);
         if (swingRange > 0f)
         {
-            var sight = target + (Vector3.UnitY * sightHeight);
-            var goal = SwingGoal(physics, raised, yaw, distance, Sees(physics, hand + (back * clear), sight) ? clear : 0f, sight);
-            swing = hasState ? CameraDamping.Approach(swing, goal, swingDamping, delta) : goal;
-            if (MathF.Abs(swing) > Tiny)
-            {
-                hand = raised;
-                back = Back(yaw, swing);
-                clear = BoomLength(physics, ref hand, back, distance);
-            }
+            SwingRound(physics, target, raised, yaw, distance, delta, ref hand, ref back, ref clear);
         }
 
         if (Vector3.Distance(hand + (back * clear), target) < minimumDistance)
@@ -248,6 +240,24 @@ public sealed class ThirdPersonFollow : CameraBody
     /// <summary>The way back from the hand along the boom, swung round the target by <paramref name="degrees"/> towards its right.</summary>
     private static Vector3 Back(Quaternion yaw, float degrees) =>
         -Vector3.Transform(Vector3.UnitZ, yaw * Quaternion.CreateFromAxisAngle(Vector3.UnitY, -degrees * MathF.PI / 180f));
+
+    /// <summary>
+    /// Eases the boom's swing towards the one that gives it room and sight of the target, and puts the boom there:
+    /// <paramref name="hand"/>, <paramref name="back"/> and <paramref name="clear"/> come in as the boom straight behind
+    /// and go out as the swung one. <paramref name="raised"/> is the hand before the boom behind stood it off anything.
+    /// </summary>
+    private void SwingRound(PhysicsWorld physics, Vector3 target, Vector3 raised, Quaternion yaw, float distance, float delta, ref Vector3 hand, ref Vector3 back, ref float clear)
+    {
+        var sight = target + (Vector3.UnitY * sightHeight);
+        var goal = SwingGoal(physics, raised, yaw, distance, Sees(physics, hand + (back * clear), sight) ? clear : 0f, sight);
+        swing = hasState ? CameraDamping.Approach(swing, goal, swingDamping, delta) : goal;
+        if (MathF.Abs(swing) > Tiny)
+        {
+            hand = raised;
+            back = Back(yaw, swing);
+            clear = BoomLength(physics, ref hand, back, distance);
+        }
+    }
 
     /// <summary>
     /// The swing that gives a blocked boom room: the least that gives it its whole length, else the one giving the

@@ -47,9 +47,15 @@ public sealed class ReachableGround
     {
         physics = game.Host.Physics;
         catcher = game.Host.FindObjectOfType<AutoRespawnHero>()!.SceneObject.GetComponent<Collider>()!;
+        solids = game.Hero().GetComponent<CharacterController>()!.CollisionMask;
+        probe = Probe(game, "Reach Probe");
+    }
+
+    /// <summary>A capsule of the hero's own shape and steps, on an object of its own, to find where the hero could stand.</summary>
+    public static CharacterController Probe(TestGame game, string name)
+    {
         var hero = game.Hero().GetComponent<CharacterController>()!;
-        solids = hero.CollisionMask;
-        probe = game.Host.CreateObject("Reach Probe").AddComponent<CharacterController>();
+        var probe = game.Host.CreateObject(name).AddComponent<CharacterController>();
         probe.Radius = hero.Radius;
         probe.Height = hero.Height;
         probe.Center = hero.Center;
@@ -57,6 +63,7 @@ public sealed class ReachableGround
         probe.SlopeLimit = hero.SlopeLimit;
         probe.SkinWidth = hero.SkinWidth;
         probe.CollisionMask = hero.CollisionMask;
+        return probe;
     }
 
     /// <summary>Every place the hero stands on squarely, with what it stands on there.</summary>

@@ -39,10 +39,7 @@ public sealed class ShippedFollowFramingTests
 
             foreach (var (part, at) in new[] { ("rump", hero.Position - (hero.Forward * 0.1f) + new Vector3(0f, 0.06f, 0f)), ("back", hero.Position + new Vector3(0f, 0.08f, 0f)), ("nose", hero.Position + (hero.Forward * 0.12f) + new Vector3(0f, 0.06f, 0f)) })
             {
-                var shown = camera.WorldToScreenPoint(at);
-                var pixel = new Vector2(shown.X, shown.Y);
-                Assert.True(shown.Z > 0f && pixel.X > 0f && pixel.Y > 0f && pixel.X < game.Host.Screen.Width && pixel.Y < game.Host.Screen.Height, $"the mouse's {part} is out of the view at {pixel}");
-                Assert.True(game.Host.Ui.Raycast(pixel) is null, $"the mouse's {part} at {pixel} is under {game.Host.Ui.Raycast(pixel)?.Name}");
+                game.AssertShownClear(at, $"the mouse's {part}");
             }
         }
 

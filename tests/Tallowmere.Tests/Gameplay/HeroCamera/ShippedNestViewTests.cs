@@ -64,9 +64,7 @@ public sealed class ShippedNestViewTests
     {
         const float Step = 0.25f;
         var hero = game.Hero().GetComponent<CharacterController>()!;
-        var probe = game.Host.CreateObject("Nest Probe").AddComponent<CharacterController>();
-        (probe.Radius, probe.Height, probe.Center, probe.StepOffset, probe.SlopeLimit, probe.SkinWidth, probe.CollisionMask) =
-            (hero.Radius, hero.Height, hero.Center, hero.StepOffset, hero.SlopeLimit, hero.SkinWidth, hero.CollisionMask);
+        var probe = ReachableGround.Probe(game, "Nest Probe");
         hero.Enabled = false;
         var places = new List<Vector3>();
         for (var x = -NestRoom.Radius; x <= NestRoom.Radius; x += Step)

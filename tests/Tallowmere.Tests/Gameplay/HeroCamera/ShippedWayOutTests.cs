@@ -64,13 +64,6 @@ public sealed class ShippedWayOutTests
         var views = new List<BuildingView>();
         game.Host.FindObjectsOfType(views);
         var well = views.Single(view => view.SceneObject.Name == "Well");
-        var mallet = well.BuildingIndicator!.Transform.Position;
-        var camera = game.Host.Rendering.MainCamera!;
-        var shown = camera.WorldToScreenPoint(mallet);
-        var pixel = new Vector2(shown.X, shown.Y);
-        var screen = new Vector2(game.Host.Screen.Width, game.Host.Screen.Height);
-        var off = MathF.Abs((pixel.X / screen.X) - 0.5f);
-        Assert.True(shown.Z > 0f && off <= MostOffMiddle && pixel.Y > 0f && pixel.Y < screen.Y, $"{when}: the well's mallet shows at {pixel} on a {screen} screen");
-        Assert.True(game.Host.Ui.Raycast(pixel) is null, $"{when}: the well's mallet at {pixel} is under {game.Host.Ui.Raycast(pixel)?.Name}");
+        game.AssertShownClear(well.BuildingIndicator!.Transform.Position, $"{when}: the well's mallet", MostOffMiddle);
     }
 }
