@@ -28,8 +28,15 @@ namespace Tallowmere.Content.Scenes;
 /// </summary>
 public static partial class EducationScene
 {
-    /// <summary>Where in the meadow the lesson plays: an open stretch of grass west of the stump, the lake far ahead.</summary>
-    public static readonly Vector2 GoalInMeadow = new(-14f, 30f);
+    /// <summary>
+    /// Where in the meadow the lesson plays: near the end of the path from the stump to the lake, a stride from the
+    /// water. Every shot looks across the water or down on the path, so the lessons draw less than play does: in the
+    /// open lawn west of the stump the shots looked over dense grass and the woods, and cost a tenth more than play.
+    /// </summary>
+    public static readonly Vector2 GoalInMeadow = new(23f, 19.9f);
+
+    /// <summary>The way the mouse walks through the lesson, in degrees about the vertical from +Z: down the path, to the lake.</summary>
+    private const float Heading = 50f;
 
     /// <summary>How far behind the goal the mouse wakes, facing it.</summary>
     public const float WalkLength = 4f;
@@ -141,11 +148,12 @@ public static partial class EducationScene
 
     private static LessonParts Lesson(SceneObject world, GameplayUIRoot root, EducationWidgets widgets, EducationSounds sounds)
     {
-        var start = Ground(GoalInMeadow - new Vector2(WalkLength, 0f));
+        var ahead = Along(Vector3.UnitX);
+        var start = Ground(GoalInMeadow - (new Vector2(ahead.X, ahead.Z) * WalkLength));
         var mouse = Mouse.Rig.CreateObject();
         mouse.Name = "EducationMouse";
         mouse.Position = start;
-        mouse.EulerAngles = new Vector3(0f, 90f, 0f);
+        mouse.EulerAngles = new Vector3(0f, Heading, 0f);
         var animator = mouse.GetComponent<Animator>();
         var animations = new HeroAnimationController { animator = animator };
         var character = new EducationCharacter { AnimationController = animations, Animator = animator };
@@ -184,18 +192,22 @@ public static partial class EducationScene
         // So the walk keeps the mouse low on the right, above the dialogue box, walking away towards the goal
         // that shows above the centre; and the meal keeps it high on the right, below the banner.
         // It follows the mouse as play's camera does, from behind its left shoulder, so the mouse never walks out of it.
-        var walk = Shot(world, "EducationCamera", start + new Vector3(-2f, 1f, 0.25f), start + new Vector3(1.75f, -0.2f, 1f), active: true);
+        var walk = Shot(world, "EducationCamera", start + Along(new Vector3(-2f, 1f, 0.25f)), start + Along(new Vector3(1.75f, -0.2f, 1f)), active: true);
         walk.Follow = WalkPivot(mouse).Transform;
         walk.Body = WalkFollow();
         walk.LookAt = WalkFraming(mouse).Transform;
 
-        // The meal from the side and the sleep from the front, both turned to the mouse wherever the walk left it.
-        var meal = Shot(world, "EducationCameraPickupDropEat", goal + new Vector3(-0.575f, 0.63f, 1.955f), goal, active: true);
+        // The meal from the side and above, with the lake and the path's verge round the mouse, and the sleep from the
+        // front, both turned to the mouse wherever the walk left it.
+        var meal = Shot(world, "EducationCameraPickupDropEat", goal + Along(new Vector3(-0.7f, 1.05f, 1.3f)), goal, active: true);
         meal.LookAt = MealFraming(mouse).Transform;
-        var end = Shot(world, "EducationCameraEnd", goal + new Vector3(0.3f, 0.75f, -0.8f), goal, active: false);
+        var end = Shot(world, "EducationCameraEnd", goal + Along(new Vector3(0.3f, 0.75f, -0.8f)), goal, active: false);
         end.LookAt = mouse.Transform;
         return new LessonParts(character, movement, marker, seed, mouth, seedInMouth, walk, meal, end);
     }
+
+    /// <summary>An offset given for a mouse facing +X (ahead along X, its left along +Z), turned to the lesson's heading.</summary>
+    private static Vector3 Along(Vector3 offset) => Vector3.Transform(offset, Quaternion.CreateFromAxisAngle(Vector3.UnitY, (Heading - 90f) * MathF.PI / 180f));
 
     /// <summary>Behind the walking mouse and swung to its left, a little above it, easing after it without leaving it behind.</summary>
     private static ThirdPersonFollow WalkFollow() => new()
@@ -235,7 +247,7 @@ public static partial class EducationScene
     /// <summary>The point the meal camera looks at: beside and below the mouse, so that the mouse stands up and to the right of the centre.</summary>
     private static SceneObject MealFraming(SceneObject mouse)
     {
-        var framing = new SceneObject("MealFraming") { Position = new Vector3(-0.5f, 0.15f, 0.76f) };
+        var framing = new SceneObject("MealFraming") { Position = new Vector3(-0.2f, 0.05f, 0.45f) };
         mouse.Children.Add(framing);
         return framing;
     }
