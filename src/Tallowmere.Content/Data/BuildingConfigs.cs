@@ -9,6 +9,11 @@ namespace Tallowmere.Content.Data;
 /// The buildings: costs and words from their JSON under StaticData/Gameplay/Buildings/, each icon a
 /// portrait of the building's first level, drawn once per process on first need.
 /// </summary>
+/// <remarks>
+/// The well's first level is a new player's first goal, and costs two food value and one twig: three things carried
+/// home one at a time, or two with a nut. At three food value and two twigs, five carries, strangers who did not yet
+/// know the map had stored one or two things by the thirtieth minute, and only one in four built it.
+/// </remarks>
 internal static class BuildingConfigs
 {
     public const string Folder = "StaticData/Gameplay/Buildings/";

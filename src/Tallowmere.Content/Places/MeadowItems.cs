@@ -118,7 +118,7 @@ public static class MeadowItems
         Add("Seed", BesidePath(300f, 10f, -OnPath));
         Add("Seed", BesidePath(300f, 16f, OnPath));
 
-        // The well's first cost is two twigs: a stranger finds them in the first minute, a few strides from the stump's
+        // The well's first cost is a twig: a stranger finds one in the first minute, a few strides from the stump's
         // door, rather than having to learn where the oak and the log are first.
         Add("Twig", BesidePath(300f, 6f, OnPath));
         Add("Twig", BesidePath(50f, 6.5f, OnPath));

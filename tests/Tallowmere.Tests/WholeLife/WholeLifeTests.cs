@@ -36,8 +36,8 @@ public sealed class WholeLifeTests(ITestOutputHelper output)
     /// <summary>On the way from the stump to the rat's ground, east of the berry bushes, so that the run there and back goes round them.</summary>
     private static readonly Vector3 ByTheBerryPatch = new(7.5f, 0f, 35f);
 
-    /// <summary>What the well's first level costs in food value, beside its two twigs.</summary>
-    private const int WellFoodValue = 3;
+    /// <summary>What the well's first level costs in food value, beside its one twig.</summary>
+    private const int WellFoodValue = 2;
 
     private const int CoatPrice = 5;
 
@@ -165,7 +165,7 @@ public sealed class WholeLifeTests(ITestOutputHelper output)
             game.BuildNextLevel(well);
             Assert.Equal(1, well.CurrentLevel);
 
-            Assert.Equal(0, inventory.GetResourcesCount("Twig"));
+            Assert.Equal(1, inventory.GetResourcesCount("Twig"));
             Assert.Equal(SeedsToStore - WellFoodValue, inventory.GetItemCount("Seed"));
         });
 

@@ -28,7 +28,7 @@ public sealed class ShippedBuildingTests
             var inventory = progress.GameProgress.InventoryData;
             inventory.FoodItems["Seed"] = 12;
             inventory.FoodItems["Berry"] = 4;
-            inventory.ResourceItems["Twig"] = 2;
+            inventory.ResourceItems["Twig"] = 1;
             inventory.ResourceItems["Pebble"] = 6;
         }))
         {
@@ -79,7 +79,7 @@ public sealed class ShippedBuildingTests
         again.RunFrames(1);
         var saved = again.Host.ProcessScope.Resolve<IProgressService>().GameProgress;
         Assert.Equal(2, saved.BuildingData.Buildings["Well"]);
-        Assert.Equal([new KeyValuePair<string, int>("Seed", 1)], saved.InventoryData.FoodItems.Inner);
+        Assert.Equal([new KeyValuePair<string, int>("Seed", 2)], saved.InventoryData.FoodItems.Inner);
         Assert.Empty(saved.InventoryData.ResourceItems.Inner);
     }
 
