@@ -32,6 +32,14 @@ public static class MainMenuScene
     /// </summary>
     private static readonly Vector3 SleepingPlace = new(1.05f, 0f, 2.85f);
 
+    private static readonly Vector3 CameraPlace = new(1.55f, 0.62f, 4.35f);
+
+    /// <summary>
+    /// How near the ground's line from the camera to the mouse the meadow's props may stand: the path's verge grew a
+    /// tuft or a flower there that covered the mouse's head, asleep or turned round in the store.
+    /// </summary>
+    private const float SightClearance = 0.6f;
+
     public static readonly SceneDefinition Definition = new(SceneNames.MainMenu, Build);
 
     private static IReadOnlyList<SceneObject> Build()
@@ -57,16 +65,30 @@ public static class MainMenuScene
             canvas,
             new SceneObject("MainMenuEntryPoint") { Components = { new MainMenuEntryPoint { mainMenuUIRoot = root } } },
             new SceneObject("ButtonClickSFXHandler") { Components = { new ButtonClickSFXHandler { audioSource = sounds.Clicks, clip = SoundCatalog.Button } } },
-            .. Meadow.Build(),
+            .. Meadow.Build().Where(thing => !StandsInSight(thing)),
         ];
     }
 
     private static SceneObject Camera()
     {
-        var camera = new SceneObject("Camera") { Tag = Tags.MainCamera, Position = new Vector3(1.55f, 0.62f, 4.35f), Components = { new Camera { FieldOfView = 50f, NearClip = 0.05f, FarClip = 250f }, new AudioListener() } };
+        var camera = new SceneObject("Camera") { Tag = Tags.MainCamera, Position = CameraPlace, Components = { new Camera { FieldOfView = 50f, NearClip = 0.05f, FarClip = 250f }, new AudioListener() } };
         camera.Transform.LookAt(new Vector3(0.2f, 0.45f, 1.6f));
         return camera;
     }
+
+    private static bool StandsInSight(SceneObject thing)
+    {
+        if (thing.GetComponent<MeshRenderer>() is null)
+        {
+            return false;
+        }
+
+        var (eye, mouse, at) = (Flat(CameraPlace), Flat(SleepingPlace), Flat(thing.Position));
+        var along = Math.Clamp(Vector2.Dot(at - eye, mouse - eye) / Vector2.DistanceSquared(eye, mouse), 0f, 1f);
+        return Vector2.Distance(at, Vector2.Lerp(eye, mouse, along)) < SightClearance;
+    }
+
+    private static Vector2 Flat(Vector3 at) => new(at.X, at.Z);
 
     private static SceneObject SleepingMouse()
     {
