@@ -29,11 +29,12 @@ namespace Tallowmere.Content.Scenes;
 public static partial class EducationScene
 {
     /// <summary>
-    /// Where in the meadow the lesson plays: near the end of the path from the stump to the lake, a stride from the
-    /// water. Every shot looks across the water or down on the path, so the lessons draw less than play does: in the
-    /// open lawn west of the stump the shots looked over dense grass and the woods, and cost a tenth more than play.
+    /// Where in the meadow the lesson plays: near the end of the path from the stump to the lake, two strides from the
+    /// water, so that the crystal stands on the shore. Every shot looks across the water or down on the path, so the
+    /// lessons draw less than play does: in the open lawn west of the stump the shots looked over dense grass and the
+    /// woods, and cost a tenth more than play.
     /// </summary>
-    public static readonly Vector2 GoalInMeadow = new(23f, 19.9f);
+    public static readonly Vector2 GoalInMeadow = new(22.4f, 19.4f);
 
     /// <summary>The way the mouse walks through the lesson, in degrees about the vertical from +Z: down the path, to the lake.</summary>
     private const float Heading = 50f;
