@@ -1,6 +1,8 @@
 using System.Numerics;
 using Tallowmere.Engine.Cameras;
+using Tallowmere.Content.Interface.Hud;
 using Tallowmere.Engine.Input;
+using Tallowmere.Engine.UI;
 using Tallowmere.Internal.Codebase.Runtime.Gameplay.HeroModule;
 using Tallowmere.Tests.Harness;
 using HeroComponent = Tallowmere.Internal.Codebase.Runtime.Gameplay.HeroModule.Hero;
@@ -56,6 +58,28 @@ public sealed class ShippedViewTurnTests
         Sweep(game, open, open + new Vector2(200f, 0f), press: false);
 
         Assert.InRange(((orbit.HorizontalValue - heading + 540f) % 360f) - 180f, 40f, 80f);
+    }
+
+    [Fact]
+    public void With_the_keyboard_the_mouse_turns_nothing_while_it_moves_over_the_interface_or_an_open_window()
+    {
+        using var folder = new SaveFolderPath();
+        using var game = ShippedGameplay.Enter(folder.Path, keyboard: true);
+        var (_, orbit) = Cameras(game);
+        var gear = Centre(game.Find(HudTemplate.SettingsButtonName).GetComponent<Button>()!);
+        var heading = orbit.HorizontalValue;
+
+        // Over the button the pointer goes to click, the view holds still.
+        Sweep(game, gear, gear + new Vector2(-12f, 12f), press: false);
+        Assert.Equal(heading, orbit.HorizontalValue, 1);
+
+        // With the settings open over the meadow, a pointer going about the window turns nothing behind it.
+        game.Click(game.Find(HudTemplate.SettingsButtonName).GetComponent<Button>()!);
+        game.RunFrames(2);
+        var middle = new Vector2(game.Host.Screen.Width * 0.5f, game.Host.Screen.Height * 0.5f);
+        Assert.NotNull(game.Host.Ui.Raycast(middle));
+        Sweep(game, middle, middle + new Vector2(300f, 80f), press: false);
+        Assert.Equal(heading, orbit.HorizontalValue, 1);
     }
 
     [Fact]

@@ -90,7 +90,9 @@ public sealed class HeroCameraStateManager : Component
         {
             isDragging = false;
             HoldPointerWhileLooking();
-            return mouse;
+
+            // A pointer on a button or an open window is there to click: the view behind it holds still.
+            return isHoldingPointer || !Host.Ui.IsPointerOverUi ? mouse : Vector2.Zero;
         }
 
         HoldPointer(false);
