@@ -194,9 +194,13 @@ public static class HeroTemplate
         body.Bottom.Radius = 1.2f;
         body.Middle.Height = 0.5f;
         body.Middle.Radius = 1.5f;
+        body.Top.Height = 0.7f;
+        body.Top.Radius = 1.1f;
         foreach (var rig in body.Rigs)
         {
             rig.Body.MinimumDistance = NearestToMouse;
+            rig.Body.SwingRange = BlockedSwing;
+            rig.Body.SightHeight = Height * 0.5f;
             rig.Body.CameraRadius = CameraRadius;
             rig.Body.CollisionLayers = LayerNames.Mask(Layers.Ground, Layers.Default);
             rig.Body.IgnoreTag = Tags.Player;

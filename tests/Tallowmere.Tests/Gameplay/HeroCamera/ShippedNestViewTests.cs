@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tallowmere.Content.Models.Nest;
 using Tallowmere.Content.Places;
+using Tallowmere.Engine.Cameras;
 using Tallowmere.Engine.Physics;
 using Tallowmere.Tests.Content.Shipped;
 using Tallowmere.Tests.Harness;
@@ -20,6 +21,9 @@ public sealed class ShippedNestViewTests
 
     /// <summary>The mouse's back, a hand above its feet, which the camera must see.</summary>
     private const float BackHeight = 0.13f;
+
+    /// <summary>The tops of the mouse's ears.</summary>
+    private const float EarsHeight = 0.22f;
 
     [Fact]
     public void Wherever_the_mouse_stands_in_the_nest_the_follow_camera_sees_it_across_the_room()
@@ -48,15 +52,92 @@ public sealed class ShippedNestViewTests
                 {
                     problems.Add($"{where}: looked down at {steepness:0} degrees");
                 }
-                else if (game.Host.Physics.Raycast(lens, Vector3.Normalize(way), way.Length(), out var hit, triggers: QueryTriggers.Ignore, ignoreTag: Tallowmere.Tags.Player))
+                else if (Hidden(game, lens, back) is { } hides)
                 {
-                    problems.Add($"{where}: {ReachableGround.PathOf(hit.Collider.SceneObject)} hides it at {hit.Point - NestPlace.Origin}, lens {lens - NestPlace.Origin}");
+                    problems.Add($"{where}: {hides} hides it, lens {lens - NestPlace.Origin}");
                 }
             }
         }
 
         Assert.True(places.Count > 50, $"only {places.Count} places in the nest were reached");
         Assert.True(problems.Count == 0, $"{problems.Count} of {places.Count * 8} views:\n" + string.Join('\n', problems.Take(25)));
+    }
+
+    [Fact]
+    public void Wherever_the_mouse_stands_in_the_nest_the_view_turned_round_it_on_any_rig_sees_it_across_the_room()
+    {
+        using var folder = new SaveFolderPath();
+        using var game = ShippedGameplay.Enter(folder.Path, keyboard: true);
+        var places = FloorPlaces(game);
+        var component = game.Hero().GetComponent<HeroComponent>()!;
+        var orbit = (OrbitBody)component.freeLock!.Body!;
+        var problems = new List<string>();
+        var views = 0;
+        foreach (var feet in places)
+        {
+            Settle(game, component, feet, 0f);
+            if (component.Transform.Position.X < NestPlace.Origin.X * 0.5f)
+            {
+                continue;
+            }
+
+            foreach (var rig in new[] { 0f, 0.5f, 1f })
+            {
+                for (var turn = 0f; turn < 360f; turn += 90f)
+                {
+                    if (Orbit(game, component, orbit, turn, rig) is not { } lens)
+                    {
+                        // The ground stood between, and the view went back behind the mouse, which the test above looks at.
+                        continue;
+                    }
+
+                    views++;
+                    var standing = component.Transform.Position;
+                    var back = standing + (Vector3.UnitY * BackHeight);
+                    var way = back - lens;
+                    var steepness = MathF.Asin(-way.Y / way.Length()) * 180f / MathF.PI;
+                    var where = $"the mouse at {standing - NestPlace.Origin}, the view turned to {turn} on rig {rig}";
+                    if (steepness > SteepestLook)
+                    {
+                        problems.Add($"{where}: looked down at {steepness:0} degrees");
+                    }
+                    else if (Hidden(game, lens, back) is { } hides && Hidden(game, lens, standing + (Vector3.UnitY * EarsHeight)) is not null)
+                    {
+                        // Seen from the low rig, a rim in front may hide the body while the head shows over it.
+                        problems.Add($"{where}: {hides} hides it, lens {lens - NestPlace.Origin}");
+                    }
+                }
+            }
+        }
+
+        Assert.True(views > 1000, $"only {views} views in the nest were reached");
+        Assert.True(problems.Count == 0, $"{problems.Count} of {views} views:\n" + string.Join('\n', problems.Take(25)));
+    }
+
+    /// <summary>What stands between the lens and a point of the mouse, or nothing.</summary>
+    private static string? Hidden(TestGame game, Vector3 lens, Vector3 point)
+    {
+        var way = point - lens;
+        return game.Host.Physics.Raycast(lens, Vector3.Normalize(way), way.Length(), out var hit, triggers: QueryTriggers.Ignore, ignoreTag: Tallowmere.Tags.Player)
+            ? $"{ReachableGround.PathOf(hit.Collider.SceneObject)} at {hit.Point - NestPlace.Origin}"
+            : null;
+    }
+
+    /// <summary>
+    /// Turns the view round the standing mouse with the pointer, as a player would, then sets the turn and the rig and
+    /// lets the camera come to rest; the lens, or nothing when the view has gone back to the follow camera.
+    /// </summary>
+    private static Vector3? Orbit(TestGame game, HeroComponent hero, OrbitBody orbit, float turn, float rig)
+    {
+        var middle = new Vector2(game.Host.Screen.Width * 0.5f, game.Host.Screen.Height * 0.4f);
+        game.MovePointer(middle);
+        game.RunFrames(1);
+        game.MovePointer(middle + new Vector2(30f, 0f));
+        game.RunFrames(1);
+        orbit.HorizontalValue = turn;
+        orbit.VerticalValue = rig;
+        game.RunFrames(40);
+        return hero.freeLock!.Priority > hero.VirtualCamera!.Priority ? hero.freeLock.State.Position : null;
     }
 
     /// <summary>Every place on a 25 cm grid over the room where the mouse, dropped from below the dome, comes to stand: on the floor or a pile's rim.</summary>
