@@ -119,9 +119,13 @@ public static class MeadowItems
         Add("Seed", BesidePath(300f, 16f, OnPath));
 
         // The well's first cost is a twig: a stranger finds one in the first minute, a few strides from the stump's
-        // door, rather than having to learn where the oak and the log are first.
+        // door along whichever path they take, rather than having to learn where the oak and the log are first. With
+        // twigs on only two of the five paths, three strangers in four searched twenty minutes and found none.
         Add("Twig", BesidePath(300f, 6f, OnPath));
         Add("Twig", BesidePath(50f, 6.5f, OnPath));
+        Add("Twig", BesidePath(0f, 9.5f, -OnPath));
+        Add("Twig", BesidePath(140f, 7f, -OnPath));
+        Add("Twig", BesidePath(235f, 7f, OnPath));
 
         // Mushrooms inside the ring of giant toadstools, poisonous toadstools among them and outside, and two by the western puddle.
         for (var i = 0; i < 7; i++)

@@ -8,7 +8,9 @@ namespace Tallowmere.Content.Models.Resources;
 internal static class Twig
 {
     private const float Length = 0.32f;
-    private const float Radius = 0.011f;
+
+    /// <summary>Thick enough to show on the bare earth of a path from a few strides off: at 1.1 cm strangers took twigs for cracks.</summary>
+    private const float Radius = 0.017f;
 
     public static Mesh Build()
     {
