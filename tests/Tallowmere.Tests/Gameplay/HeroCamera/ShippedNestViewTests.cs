@@ -44,17 +44,9 @@ public sealed class ShippedNestViewTests
                     continue;
                 }
 
-                var back = feet + (Vector3.UnitY * BackHeight);
-                var way = back - lens;
-                var steepness = MathF.Asin(-way.Y / way.Length()) * 180f / MathF.PI;
-                var where = $"the mouse at {feet - NestPlace.Origin} facing {heading}";
-                if (steepness > SteepestLook)
+                if (Fault(game, lens, feet, headShowsOverRims: false) is { } fault)
                 {
-                    problems.Add($"{where}: looked down at {steepness:0} degrees");
-                }
-                else if (Hidden(game, lens, back) is { } hides)
-                {
-                    problems.Add($"{where}: {hides} hides it, lens {lens - NestPlace.Origin}");
+                    problems.Add($"the mouse at {feet - NestPlace.Origin} facing {heading}: {fault}");
                 }
             }
         }
@@ -93,18 +85,11 @@ public sealed class ShippedNestViewTests
 
                     views++;
                     var standing = component.Transform.Position;
-                    var back = standing + (Vector3.UnitY * BackHeight);
-                    var way = back - lens;
-                    var steepness = MathF.Asin(-way.Y / way.Length()) * 180f / MathF.PI;
-                    var where = $"the mouse at {standing - NestPlace.Origin}, the view turned to {turn} on rig {rig}";
-                    if (steepness > SteepestLook)
+
+                    // Seen from the low rig, a rim in front may hide the body while the head shows over it.
+                    if (Fault(game, lens, standing, headShowsOverRims: true) is { } fault)
                     {
-                        problems.Add($"{where}: looked down at {steepness:0} degrees");
-                    }
-                    else if (Hidden(game, lens, back) is { } hides && Hidden(game, lens, standing + (Vector3.UnitY * EarsHeight)) is not null)
-                    {
-                        // Seen from the low rig, a rim in front may hide the body while the head shows over it.
-                        problems.Add($"{where}: {hides} hides it, lens {lens - NestPlace.Origin}");
+                        problems.Add($"the mouse at {standing - NestPlace.Origin}, the view turned to {turn} on rig {rig}: {fault}");
                     }
                 }
             }
@@ -112,6 +97,25 @@ public sealed class ShippedNestViewTests
 
         Assert.True(views > 1000, $"only {views} views in the nest were reached");
         Assert.True(problems.Count == 0, $"{problems.Count} of {views} views:\n" + string.Join('\n', problems.Take(25)));
+    }
+
+    /// <summary>
+    /// What is wrong with the view from <paramref name="lens"/> of the mouse standing at <paramref name="feet"/>: a look
+    /// down steeper than the room allows, or something of the room between the lens and the mouse's back (and, when
+    /// <paramref name="headShowsOverRims"/>, its ears too); nothing for a good view.
+    /// </summary>
+    private static string? Fault(TestGame game, Vector3 lens, Vector3 feet, bool headShowsOverRims)
+    {
+        var back = feet + (Vector3.UnitY * BackHeight);
+        var way = back - lens;
+        var steepness = MathF.Asin(-way.Y / way.Length()) * 180f / MathF.PI;
+        if (steepness > SteepestLook)
+        {
+            return $"looked down at {steepness:0} degrees";
+        }
+
+        var hides = Hidden(game, lens, back);
+        return hides is null || (headShowsOverRims && Hidden(game, lens, feet + (Vector3.UnitY * EarsHeight)) is null) ? null : $"{hides} hides it, lens {lens - NestPlace.Origin}";
     }
 
     /// <summary>What stands between the lens and a point of the mouse, or nothing.</summary>
