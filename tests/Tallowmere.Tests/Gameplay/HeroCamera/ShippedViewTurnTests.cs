@@ -1,6 +1,6 @@
 using System.Numerics;
-using Tallowmere.Engine.Cameras;
 using Tallowmere.Content.Interface.Hud;
+using Tallowmere.Engine.Cameras;
 using Tallowmere.Engine.Input;
 using Tallowmere.Engine.UI;
 using Tallowmere.Internal.Codebase.Runtime.Gameplay.HeroModule;
