@@ -36,14 +36,14 @@ public static class HeroTemplate
 
     /// <summary>
     /// The follow camera stands low behind the mouse and swung a little round to its right, so that it films the flank,
-    /// the cheek and whatever is in the mouth, with the mouse large in the frame and the view looking the way the mouse
-    /// walks. A wider swing showed more face but looked off the mouse's nose, and since the controls walk the mouse along
-    /// its nose, players who put a goal in the middle of the view and pushed forward drifted right of it: at 56 degrees
-    /// they walked past the stump, and at 34, looking 12 degrees off, every stranger still said the mouse pulled right.
+    /// the cheek and whatever is in the mouth, with the mouse large in the frame. A wider swing showed more face but put
+    /// the mouse's path far off the middle of the view: at 56 degrees players walked past the stump, and at 24, with
+    /// the view looking along the path a third of a metre to its right, strangers who put the doorway or a twig in the
+    /// middle and pushed forward passed it by a body's width, time after time.
     /// </summary>
     private const float FollowDistance = 0.85f;
     private const float FollowArm = 0.4f;
-    private const float FollowSwing = 24f;
+    private const float FollowSwing = 12f;
 
     /// <summary>
     /// How far round the mouse the follow camera may swing when a wall or a trunk is close behind it, before it pulls in
@@ -59,10 +59,12 @@ public static class HeroTemplate
     private static readonly Vector3 NestShoulder = new(0f, 0.2f, 0f);
 
     /// <summary>
-    /// Where the follow camera aims: far enough ahead, and out to the right as far as the camera stands, that the view
-    /// looks along the way the mouse walks, with the mouse left of the middle, above the joystick and clear of the buttons.
+    /// Where the follow camera aims: on the mouse's path three metres ahead, and as far below the camera's height as
+    /// keeps the view looking down at sixteen degrees onto the ground before the mouse. What stands in the middle of the
+    /// view from one to five metres out so lies within a hand's breadth of the way the mouse walks, so a player who puts
+    /// a doorway or a twig there and pushes forward reaches it; the mouse itself stands a little left of the middle.
     /// </summary>
-    private static readonly Vector3 FollowAim = new(0.33f, -0.06f, 0.85f);
+    private static readonly Vector3 FollowAim = new(0f, -0.7f, 3f);
 
     /// <summary>How close either camera may come to the mouse's feet before it climbs over what pushes it in.</summary>
     private const float NearestToMouse = 0.55f;
