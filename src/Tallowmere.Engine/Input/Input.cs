@@ -25,6 +25,9 @@ public sealed class Input
 
     public Vector2 PointerPosition { get; private set; }
 
+    /// <summary>Where the left button or the first finger last went down: a press and a move that fall in one frame are told apart by it.</summary>
+    public Vector2 PointerPressPosition { get; private set; }
+
     /// <summary>Pointer travel since the last frame, in pixels.</summary>
     public Vector2 PointerDelta { get; private set; }
 
@@ -111,7 +114,7 @@ public sealed class Input
                 break;
             case InputEventKind.PointerDown:
                 MovePointer(inputEvent.Position);
-                buttons[(int)inputEvent.Button].Press();
+                PressPointer(inputEvent.Button, inputEvent.Position);
                 break;
             case InputEventKind.PointerUp:
                 MovePointer(inputEvent.Position);
@@ -137,6 +140,15 @@ public sealed class Input
     {
         PointerDelta += travel ?? (position - PointerPosition);
         PointerPosition = position;
+    }
+
+    private void PressPointer(PointerButton button, Vector2 position)
+    {
+        buttons[(int)button].Press();
+        if (button == PointerButton.Left)
+        {
+            PointerPressPosition = position;
+        }
     }
 
     private void ApplyTouch(in InputEvent inputEvent)
@@ -177,7 +189,7 @@ public sealed class Input
         MovePointer(inputEvent.Position);
         if (inputEvent.Kind == InputEventKind.TouchDown)
         {
-            buttons[(int)PointerButton.Left].Press();
+            PressPointer(PointerButton.Left, inputEvent.Position);
         }
         else if (inputEvent.Kind == InputEventKind.TouchUp)
         {

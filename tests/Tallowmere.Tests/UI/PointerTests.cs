@@ -242,6 +242,43 @@ public sealed class PointerTests
         Assert.Equal((1, 1), (stick.Downs, stick.Ups));
     }
 
+    /// <summary>
+    /// At a low frame rate a thumb can land and slide on within one frame: the press belongs to where it landed, and
+    /// the object there takes it, though the pointer ends the frame over something else.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_press_that_slides_on_within_its_frame_is_taken_where_it_landed(bool touch)
+    {
+        using var game = UiFixture.Start(() => UiFixture.Canvas(
+            "Hud",
+            0,
+            new SceneObject("Stick") { Components = { RectLayout.At(Anchor.BottomLeft, new Vector2(50, 50), new Vector2(300, 300)), new Image(), new DragRecorder() } },
+            new SceneObject("Beside") { Components = { RectLayout.At(Anchor.BottomLeft, new Vector2(350, 50), new Vector2(300, 300)), new Image(), new DragRecorder() } }));
+        var stick = game.Find("Stick").GetComponent<DragRecorder>()!;
+        var beside = game.Find("Beside").GetComponent<DragRecorder>()!;
+        var landed = game.CenterOf("Stick") + new Vector2(game.Layout("Stick").Rect.Width * 0.3f, 0f);
+        var slid = game.CenterOf("Beside");
+
+        if (touch)
+        {
+            game.TouchDown(1, landed);
+            game.TouchMove(1, slid);
+        }
+        else
+        {
+            game.Host.InputQueue.Add(InputEvent.PointerDown(PointerButton.Left, landed));
+            game.MovePointer(slid);
+        }
+
+        game.RunFrames(1);
+
+        Assert.Equal((1, 0), (stick.Downs, beside.Downs));
+        Assert.Equal(landed, stick.PressedAt);
+        Assert.Equal(slid, stick.PointerAtPress);
+    }
+
     private static Vector2 Round(Vector2 value) => new(MathF.Round(value.X, 3), MathF.Round(value.Y, 3));
 
     /// <summary>What an on-screen joystick hears.</summary>
@@ -253,7 +290,15 @@ public sealed class PointerTests
 
         public int Ups { get; private set; }
 
-        public void OnPointerDown(PointerEvent pointer) => Downs++;
+        public Vector2 PressedAt { get; private set; }
+
+        public Vector2 PointerAtPress { get; private set; }
+
+        public void OnPointerDown(PointerEvent pointer)
+        {
+            Downs++;
+            (PressedAt, PointerAtPress) = (pointer.PressPosition, pointer.Position);
+        }
 
         public void OnPointerDrag(PointerEvent pointer) => Drags.Add(pointer.Delta);
 

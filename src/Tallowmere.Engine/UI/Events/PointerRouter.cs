@@ -88,7 +88,7 @@ internal sealed class PointerRouter
 
             if (pressed)
             {
-                Press(mouse);
+                Press(mouse, input.PointerPressPosition);
                 if (!held)
                 {
                     Release(mouse, click: true);
@@ -97,13 +97,13 @@ internal sealed class PointerRouter
         }
         else if (pressed)
         {
-            Press(mouse);
+            Press(mouse, input.PointerPressPosition);
             if (released)
             {
                 Release(mouse, click: true);
                 if (held)
                 {
-                    Press(mouse);
+                    Press(mouse, input.PointerPressPosition);
                 }
             }
         }
@@ -131,7 +131,7 @@ internal sealed class PointerRouter
                 slot.InUse = true;
                 slot.Event.PointerId = touch.Id;
                 Move(slot, touch.Position, Vector2.Zero);
-                Press(slot);
+                Press(slot, touch.Phase == TouchPhase.Began ? touch.Position - touch.Delta : touch.Position);
             }
             else
             {
@@ -193,16 +193,21 @@ internal sealed class PointerRouter
         }
     }
 
-    private static void Press(PointerSlot slot)
+    /// <summary>
+    /// Starts a press where it went down, which at a low frame rate may be some way from where the pointer has got to by
+    /// the frame's end: what was under that spot takes it, and hears the pointer's present place with it.
+    /// </summary>
+    private void Press(PointerSlot slot, Vector2 at)
     {
         var pointer = slot.Event;
+        var over = at == pointer.Position ? pointer.Hovered : raycast(at);
         pointer.IsPressed = true;
-        pointer.PressPosition = pointer.Position;
-        pointer.Pressed = pointer.Hovered;
-        slot.UpTarget = Nearest(pointer.Hovered, PointerEventKind.Up);
-        slot.ClickTarget = Nearest(pointer.Hovered, PointerEventKind.Click);
-        slot.DragTarget = Nearest(pointer.Hovered, PointerEventKind.Drag);
-        Send(Nearest(pointer.Hovered, PointerEventKind.Down), PointerEventKind.Down, pointer);
+        pointer.PressPosition = at;
+        pointer.Pressed = over;
+        slot.UpTarget = Nearest(over, PointerEventKind.Up);
+        slot.ClickTarget = Nearest(over, PointerEventKind.Click);
+        slot.DragTarget = Nearest(over, PointerEventKind.Drag);
+        Send(Nearest(over, PointerEventKind.Down), PointerEventKind.Down, pointer);
     }
 
     /// <summary>Ends a press: the object that took it hears the release; it is a click if the pointer is still over that object.</summary>
