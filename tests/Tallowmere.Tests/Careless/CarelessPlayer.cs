@@ -294,7 +294,11 @@ public sealed class CarelessPlayer : IDisposable
     private void ActDuring(string stage)
     {
         Coverage.Saw($"input during {stage}");
-        var roll = random.NextDouble() * 100;
+        var kill = $"a kill during {stage}";
+
+        // One roll in a hundred kills the game, and one in twenty while no player has yet killed it at this stage, so
+        // that every run of seeds tries it even when few loads fall to them.
+        var roll = random.NextDouble() * (Coverage.Screens.Contains(kill) || Before.Screens.Contains(kill) ? 100 : 104);
         switch (roll)
         {
             case < 40:
@@ -313,7 +317,7 @@ public sealed class CarelessPlayer : IDisposable
                 Frames(random.Next(1, 6));
                 break;
             default:
-                Coverage.Saw($"a kill during {stage}");
+                Coverage.Saw(kill);
                 Relaunch($"killed during {stage}");
                 return;
         }
@@ -322,13 +326,13 @@ public sealed class CarelessPlayer : IDisposable
     }
 
     /// <summary>
-    /// Even a careless player mostly goes on: in a window it tends to try what the window offers, from the
-    /// menu it tends to play, and in the lessons it tends to press, so that most of a long run is spent in
-    /// play rather than in the lessons over and over.
+    /// Even a careless player mostly goes on: in a window it tends to try what the window offers, a button that
+    /// shows only for a moment (the stop while eating) it tries while it shows, from the menu it tends to play, and in
+    /// the lessons it tends to press, so that most of a long run is spent in play rather than in the lessons over and over.
     /// </summary>
     private bool Leans()
     {
-        if (ways.AnyWindowOpenAnywhere() && (random.NextDouble() < 0.4 || OffersWhatNoPlayerPressed()))
+        if ((ways.AnyWindowOpenAnywhere() && random.NextDouble() < 0.4) || OffersWhatNoPlayerPressed())
         {
             ClickWidget();
             return true;

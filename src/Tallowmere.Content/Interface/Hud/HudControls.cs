@@ -51,12 +51,20 @@ internal static class HudControls
         (HudButton.Toilet, "ToiletButton", 92f),
     ];
 
+    /// <summary>
+    /// The settings call the variable stick the one that follows the finger, and a first run starts with it: it comes
+    /// to wherever the thumb lands in the stick's corner and stays there until the thumb lifts. On the fixed stick,
+    /// strangers pressed a thumb's width off its middle, pushed up, and the mouse curved forty degrees in two seconds.
+    /// </summary>
+    private const JoystickType FingerStickMode = JoystickType.Floating;
+
     public static SceneObject Build(GameplayUIRoot root, ClickVoice voice)
     {
         var controls = HudWidgets.Element("Controls", RectLayout.Stretch());
         root.JoystickStatic = Stick(controls, "StaticJoystick", new FixedJoystick(), active: true);
         root.JoystickDynamic = Stick(controls, "DynamicJoystick", new DynamicJoystick(), active: false);
         root.JoystickVariable = Stick(controls, "VariableJoystick", new VariableJoystick(), active: false);
+        root.JoystickVariable.SetMode(FingerStickMode);
         root.FloatingJoystick = Stick(controls, "FloatingJoystick", new FloatingJoystick(), active: false);
         root.JumpButton = Round(controls, HudButton.Jump, "JumpButton", HudWidgets.Around(Anchor.BottomRight, JumpCentre, new Vector2(HudMetrics.JumpSize)), voice, active: true);
         var buttons = new Dictionary<HudButton, Button>();

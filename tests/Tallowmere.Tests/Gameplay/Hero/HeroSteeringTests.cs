@@ -86,6 +86,40 @@ public sealed class HeroSteeringTests
         }
     }
 
+    /// <summary>
+    /// A first run's stick is the one that follows the finger: a thumb that lands off the base's middle, anywhere in the
+    /// stick's corner, and pushes straight up walks the mouse straight, and the base is back where it rests once let go.
+    /// </summary>
+    [Fact]
+    public void A_thumb_that_lands_off_the_sticks_middle_and_pushes_up_walks_straight()
+    {
+        using var folder = new SaveFolderPath();
+        using var game = ShippedGameplay.Enter(folder.Path, keyboard: false);
+        var hero = game.Hero().Transform;
+        var stick = game.Hud().JoystickVariable!;
+        Assert.True(stick.SceneObject.ActiveInHierarchy && stick.background!.SceneObject.ActiveInHierarchy, "a first run shows the stick that follows the finger");
+        var rest = stick.background.Rect.Center;
+        var radius = stick.background.Rect.Width * 0.5f;
+        foreach (var landing in new[] { new Vector2(0.45f, 0.3f), new Vector2(-0.4f, -0.35f), new Vector2(1.6f, -1.2f) })
+        {
+            Restart(game);
+            var press = rest + (landing * radius);
+            game.TouchDown(1, press);
+            game.RunFrames(1);
+            game.TouchMove(1, press - new Vector2(0f, radius * 0.8f));
+            var before = hero.EulerAngles.Y;
+            var from = hero.Position;
+            game.Run(2f);
+            var walked = Vector3.Distance(from, hero.Position);
+            game.TouchUp(1, press);
+            game.RunFrames(2);
+
+            Assert.InRange(MathF.Abs(Between(before, hero.EulerAngles.Y)), 0f, 2f);
+            Assert.True(walked > 1f, $"a push up from {landing} walked only {walked:F2} m");
+            Assert.True(Vector2.Distance(rest, stick.background.Rect.Center) < 0.5f, "the stick's base goes back to rest when the thumb lifts");
+        }
+    }
+
     /// <summary>Back on the path at the start, facing along it, clear of anything for metres ahead.</summary>
     private static void Restart(TestGame game)
     {

@@ -15,11 +15,7 @@ public sealed class DynamicJoystick : Joystick
         set => moveThreshold = MathF.Abs(value);
     }
 
-    public override void OnPointerDown(PointerEvent pointer)
-    {
-        PlaceBackgroundAt(pointer.PressPosition);
-        base.OnPointerDown(pointer);
-    }
+    public override void OnPointerDown(PointerEvent pointer) => HoldUnderPress(pointer);
 
     protected override void HandleInput(float magnitude, Vector2 normalised, Vector2 radius)
     {

@@ -7,9 +7,8 @@ public sealed class FloatingJoystick : Joystick
 {
     public override void OnPointerDown(PointerEvent pointer)
     {
-        PlaceBackgroundAt(pointer.PressPosition);
         background?.SceneObject.SetActive(true);
-        base.OnPointerDown(pointer);
+        HoldUnderPress(pointer);
     }
 
     public override void OnPointerUp(PointerEvent pointer)

@@ -53,29 +53,16 @@ public abstract class Joystick : Component, IPointerDownHandler, IPointerDragHan
 
     public virtual void OnPointerDown(PointerEvent pointer)
     {
-        IsHeld = true;
-        SetAlpha(activeAlpha);
+        Hold();
         OnPointerDrag(pointer);
     }
 
     public void OnPointerDrag(PointerEvent pointer)
     {
-        if (background is null || handle is null)
+        if (background is not null)
         {
-            return;
+            PushFrom(background.Rect.Center, pointer.Position);
         }
-
-        var radius = background.Rect.Size * 0.5f;
-        if (radius.X <= 0f || radius.Y <= 0f)
-        {
-            return;
-        }
-
-        // Screen y grows downwards; pushing the stick up means forward.
-        var offset = pointer.Position - background.Rect.Center;
-        var raw = new Vector2(offset.X / radius.X, -offset.Y / radius.Y);
-        HandleInput(raw.Length(), raw, radius);
-        handle.AnchoredPosition = new Vector2(input.X, -input.Y) * radius * handleRange / MathF.Max(handle.PixelScale, 1e-6f);
     }
 
     public virtual void OnPointerUp(PointerEvent pointer)
@@ -128,6 +115,17 @@ public abstract class Joystick : Component, IPointerDownHandler, IPointerDragHan
         background.AnchoredPosition += new Vector2(excess.X, -excess.Y) / MathF.Max(background.PixelScale, 1e-6f);
     }
 
+    /// <summary>
+    /// Takes a press by moving the base under where it went down. The push is measured from that spot, not from the
+    /// base's rectangle: that moves only at the next layout pass, and a finger may already have slid on since the press.
+    /// </summary>
+    protected void HoldUnderPress(PointerEvent pointer)
+    {
+        PlaceBackgroundAt(pointer.PressPosition);
+        Hold();
+        PushFrom(pointer.PressPosition, pointer.Position);
+    }
+
     /// <summary>Moves the base so that its centre is at <paramref name="screenPoint"/>.</summary>
     protected void PlaceBackgroundAt(Vector2 screenPoint)
     {
@@ -159,6 +157,32 @@ public abstract class Joystick : Component, IPointerDownHandler, IPointerDragHan
         }
 
         return MathF.Sign(value);
+    }
+
+    private void PushFrom(Vector2 centre, Vector2 position)
+    {
+        if (background is null || handle is null)
+        {
+            return;
+        }
+
+        var radius = background.Rect.Size * 0.5f;
+        if (radius.X <= 0f || radius.Y <= 0f)
+        {
+            return;
+        }
+
+        // Screen y grows downwards; pushing the stick up means forward.
+        var offset = position - centre;
+        var raw = new Vector2(offset.X / radius.X, -offset.Y / radius.Y);
+        HandleInput(raw.Length(), raw, radius);
+        handle.AnchoredPosition = new Vector2(input.X, -input.Y) * radius * handleRange / MathF.Max(handle.PixelScale, 1e-6f);
+    }
+
+    private void Hold()
+    {
+        IsHeld = true;
+        SetAlpha(activeAlpha);
     }
 
     private void SetAlpha(float alpha)

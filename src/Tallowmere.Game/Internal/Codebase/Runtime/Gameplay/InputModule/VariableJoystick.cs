@@ -3,60 +3,48 @@ using Tallowmere.Engine.UI.Events;
 
 namespace Tallowmere.Internal.Codebase.Runtime.Gameplay.InputModule;
 
-/// <summary>A stick that can be switched between the fixed, floating and dynamic behaviours.</summary>
+/// <summary>
+/// A stick that can be switched between the fixed, floating and dynamic behaviours. In every mode the base rests where
+/// it was laid out, so that a player sees where the thumb goes; floating and dynamic move it under the press, so that a
+/// thumb that lands off the base's middle starts from no push at all rather than from a turn, and send it back to rest
+/// when the thumb lifts.
+/// </summary>
 public sealed class VariableJoystick : Joystick
 {
     private const float DynamicMoveThreshold = 1f;
 
-    private Vector2 fixedPosition;
+    private Vector2? restPosition;
 
     public JoystickType JoystickType { get; private set; } = JoystickType.Fixed;
 
     public void SetMode(JoystickType joystickType)
     {
         JoystickType = joystickType;
-        if (background is null)
-        {
-            return;
-        }
-
-        if (joystickType == JoystickType.Fixed)
-        {
-            background.AnchoredPosition = fixedPosition;
-            background.SceneObject.SetActive(true);
-        }
-        else
-        {
-            background.SceneObject.SetActive(false);
-        }
+        ReturnToRest();
     }
 
     public override void OnPointerDown(PointerEvent pointer)
     {
-        if (JoystickType != JoystickType.Fixed)
+        if (JoystickType == JoystickType.Fixed)
         {
-            PlaceBackgroundAt(pointer.PressPosition);
-            background?.SceneObject.SetActive(true);
+            base.OnPointerDown(pointer);
+            return;
         }
 
-        base.OnPointerDown(pointer);
+        RememberRest();
+        HoldUnderPress(pointer);
     }
 
     public override void OnPointerUp(PointerEvent pointer)
     {
-        if (JoystickType != JoystickType.Fixed)
-        {
-            background?.SceneObject.SetActive(false);
-        }
-
         base.OnPointerUp(pointer);
+        ReturnToRest();
     }
 
     protected override void OnStart()
     {
         base.OnStart();
-        fixedPosition = background?.AnchoredPosition ?? Vector2.Zero;
-        SetMode(JoystickType);
+        RememberRest();
     }
 
     protected override void HandleInput(float magnitude, Vector2 normalised, Vector2 radius)
@@ -67,5 +55,16 @@ public sealed class VariableJoystick : Joystick
         }
 
         base.HandleInput(magnitude, normalised, radius);
+    }
+
+    private void RememberRest() => restPosition ??= background?.AnchoredPosition;
+
+    private void ReturnToRest()
+    {
+        RememberRest();
+        if (background is not null && restPosition is { } rest)
+        {
+            background.AnchoredPosition = rest;
+        }
     }
 }
