@@ -73,10 +73,15 @@ public static class HeroTemplate
 
     public static Template Template { get; } = new("Hero", Build);
 
-    /// <summary>The hero's numbers, with this template as the one the factory makes.</summary>
+    /// <summary>
+    /// The hero's numbers, with this template as the one the factory makes. The label names a plot only once the
+    /// mouse's body is a little way into the plot's trigger, which offers the build button: at half a metre it named
+    /// the plot a stride outside, and strangers pressed a hammer that had gone.
+    /// </summary>
     public static HeroConfig Config() => new()
     {
         HeroTemplate = Template,
+        BuildingDetectRadius = Radius * 0.5f,
         GroundLayer = LayerNames.Mask(Layers.Ground, Layers.Default),
         ObstacleLayer = LayerNames.Mask(Layers.Ground),
         PickupLayer = LayerNames.Mask(Layers.Item),

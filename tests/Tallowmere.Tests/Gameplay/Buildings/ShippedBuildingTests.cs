@@ -107,6 +107,53 @@ public sealed class ShippedBuildingTests
         Assert.Equal(1, HandlersOn<BuildScreenView>(health));
     }
 
+    /// <summary>
+    /// Wherever the label names a plot, its build button is there to press: a mouse walked across every plot on a
+    /// fan of lines, by the keys, never sees the name without the button, as strangers did at the plot's edge.
+    /// </summary>
+    [Fact]
+    public void Every_plots_name_shows_only_with_its_build_button()
+    {
+        using var folder = new SaveFolderPath();
+        using var game = Play(folder, _ => { });
+        var hero = game.Host.FindObjectOfType<HeroComponent>()!.SceneObject;
+        var root = game.Host.FindObjectOfType<GameplayUIRoot>(includeInactive: true)!;
+        var buildings = new List<Building>();
+        game.Host.FindObjectsOfType(buildings);
+        var names = buildings.Select(building => building.Config!.GetLocalizedName()).ToHashSet();
+        var framesNamed = 0;
+        foreach (var building in buildings)
+        {
+            var centre = Flat(building.Transform.Position);
+            for (var bearing = 0f; bearing < 360f; bearing += 45f)
+            {
+                var (sin, cos) = MathF.SinCos(bearing * MathF.PI / 180f);
+                var start = centre + (new Vector2(sin, cos) * 3.2f);
+                game.PlaceHero(start);
+                hero.Transform.EulerAngles = new Vector3(0f, bearing + 180f, 0f);
+                game.Run(0.3f);
+                game.Hold(Key.W);
+
+                // The trigger hears the mouse at the physics step after the label's search, so a frame apart is allowed.
+                var namedAlone = 0;
+                for (var time = 0f; time < 2.5f; time += game.FrameTime)
+                {
+                    game.RunFrames(1);
+                    var label = root.ItemInfoText!;
+                    var named = label.SceneObject.ActiveInHierarchy && names.Contains(label.Text!.Value);
+                    framesNamed += named ? 1 : 0;
+                    namedAlone = named && !root.OpenBuildWindowButton!.SceneObject.ActiveInHierarchy ? namedAlone + 1 : 0;
+                    Assert.True(namedAlone <= 1, $"'{label.Text!.Value}' shows without its build button, at {Flat(hero.Transform.Position) - centre} from the middle of {building.Config!.Id}'s plot, walking in on {bearing}°, {time:F2} s in");
+                }
+
+                game.Release(Key.W);
+                game.Run(0.3f);
+            }
+        }
+
+        Assert.True(framesNamed > 100, $"only {framesNamed} frames named a plot: the walks do not cross them");
+    }
+
     /// <summary>Into the gameplay scene past the menu, in keyboard mode, from a save that <paramref name="arrange"/> sets first.</summary>
     private static TestGame Play(SaveFolderPath folder, Action<IProgressService> arrange) => ShippedGameplay.Enter(folder.Path, keyboard: true, arrange: arrange);
 
