@@ -66,6 +66,13 @@ public static class HeroTemplate
     /// </summary>
     private static readonly Vector3 FollowAim = new(0f, -0.7f, 3f);
 
+    /// <summary>
+    /// Degrees off the middle of the view that the mouse's back may stand, a little over half the way to the top or
+    /// bottom edge: where a wall pushes the camera in, up or round, it turns from its far aim to the mouse. Under the
+    /// nest's dome, looking at the aim alone left the mouse at the picture's foot or out of it in one view in eight.
+    /// </summary>
+    private const float KeepMouseWithin = 17f;
+
     /// <summary>How close either camera may come to the mouse's feet before it climbs over what pushes it in.</summary>
     private const float NearestToMouse = 0.55f;
 
@@ -173,6 +180,8 @@ public static class HeroTemplate
             {
                 Priority = 11,
                 FieldOfView = 55f,
+                KeepFollowWithin = KeepMouseWithin,
+                FollowSightHeight = Height * 0.5f,
                 Body = new ThirdPersonFollow
                 {
                     CameraDistance = FollowDistance,

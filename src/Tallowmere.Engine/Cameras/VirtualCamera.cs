@@ -26,6 +26,16 @@ public sealed class VirtualCamera : Component
 
     public CameraBody? Body { get; set; }
 
+    /// <summary>
+    /// Degrees off the middle of the view beyond which the followed object may not go: where the body is pushed in
+    /// close, or swung round it, the shot turns from what it looks at towards the object until it is this far in;
+    /// 0 leaves the look alone.
+    /// </summary>
+    public float KeepFollowWithin { get; set; }
+
+    /// <summary>Metres above the followed object's origin, along its own up, of the point that <see cref="KeepFollowWithin"/> keeps in view: on a slope or a wall, its middle.</summary>
+    public float FollowSightHeight { get; set; }
+
     /// <summary>Vertical field of view in degrees, above 0 and below 180.</summary>
     public float FieldOfView
     {
@@ -112,10 +122,37 @@ public sealed class VirtualCamera : Component
             heading = Transform.Rotation;
         }
 
-        var rotation = LookAt is { } look ? Rotations.LookRotation(look.Position - position, Vector3.UnitY, heading) : heading;
+        var rotation = LookAt is { } look ? Rotations.LookRotation(KeptInView(look.Position - position, position), Vector3.UnitY, heading) : heading;
         State = new CameraState(position, rotation, fieldOfView);
         Transform.Position = position;
         Transform.Rotation = rotation;
+    }
+
+    /// <summary><paramref name="look"/>, turned towards the followed object as far as it must be to hold it within <see cref="KeepFollowWithin"/>.</summary>
+    private Vector3 KeptInView(Vector3 look, Vector3 position)
+    {
+        if (KeepFollowWithin <= 0f || Follow is not { } follow || look.LengthSquared() < 1e-12f)
+        {
+            return look;
+        }
+
+        var toSubject = follow.Position + (follow.Up * FollowSightHeight) - position;
+        if (toSubject.LengthSquared() < 1e-12f)
+        {
+            return look;
+        }
+
+        var from = Vector3.Normalize(look);
+        var to = Vector3.Normalize(toSubject);
+        var off = MathF.Acos(Math.Clamp(Vector3.Dot(from, to), -1f, 1f));
+        var allowed = KeepFollowWithin * MathF.PI / 180f;
+        var axis = Vector3.Cross(from, to);
+        if (off <= allowed || axis.LengthSquared() < 1e-12f)
+        {
+            return look;
+        }
+
+        return Vector3.Transform(from, Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), off - allowed));
     }
 
     protected override void OnCreate()

@@ -29,6 +29,31 @@ public sealed class FollowCollisionTests
         AssertNear(new Vector3(2 - 3f, 0.7f, 1 + 0.3f), rig.Camera.Transform.Position);
     }
 
+    /// <summary>A shot aimed far off to the side turns back just far enough to hold its target that far in; near enough already, it keeps its aim.</summary>
+    [Theory]
+    [InlineData(20f, 15f, 15f)]
+    [InlineData(8f, 40f, 8f)]
+    [InlineData(0f, 40f, 40f)]
+    public void A_shot_kept_on_its_target_turns_from_its_aim_no_further_than_it_must(float keepWithin, float aimOff, float seenOff)
+    {
+        using var rig = new CameraRig();
+        var shot = rig.Follow("Follow", body: Body(dampingInto: 0f));
+        shot.KeepFollowWithin = keepWithin;
+        shot.FollowSightHeight = 0.5f;
+        var aim = rig.Scene.Place("Aim", Vector3.Zero).Transform;
+        shot.LookAt = aim;
+        rig.Game.RunFrames(1);
+        var lens = rig.Camera.Transform.Position;
+        var toTarget = Vector3.Normalize(rig.Target.Position + new Vector3(0f, 0.5f, 0f) - lens);
+        var side = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, toTarget));
+        var (sin, cos) = MathF.SinCos(aimOff * MathF.PI / 180f);
+        aim.Position = lens + (((toTarget * cos) + (side * sin)) * 5f);
+        rig.Game.RunFrames(1);
+
+        var seen = MathF.Acos(Math.Clamp(Vector3.Dot(rig.Camera.Transform.Forward, toTarget), -1f, 1f)) * 180f / MathF.PI;
+        Assert.Equal(seenOff, seen, 0.5f);
+    }
+
     [Theory]
     [InlineData("a thick wall over the camera's place", 2.5f, 2f, true)]
     [InlineData("a thin wall between the target and the camera", 1.5f, 0.1f, false)]

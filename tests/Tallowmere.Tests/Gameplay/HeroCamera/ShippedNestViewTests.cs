@@ -22,6 +22,9 @@ public sealed class ShippedNestViewTests
     /// <summary>The mouse's back, a hand above its feet, which the camera must see.</summary>
     private const float BackHeight = 0.13f;
 
+    /// <summary>The share of the picture at each edge where the mouse must not be: the HUD and the key list stand there.</summary>
+    private const float FrameMargin = 0.15f;
+
     /// <summary>The tops of the mouse's ears.</summary>
     private const float EarsHeight = 0.22f;
 
@@ -114,8 +117,22 @@ public sealed class ShippedNestViewTests
             return $"looked down at {steepness:0} degrees";
         }
 
+        if (OffFrame(game, back) is { } off)
+        {
+            return off;
+        }
+
         var hides = Hidden(game, lens, back);
         return hides is null || (headShowsOverRims && Hidden(game, lens, feet + (Vector3.UnitY * EarsHeight)) is null) ? null : $"{hides} hides it, lens {lens - NestPlace.Origin}";
+    }
+
+    /// <summary>Where the mouse's back shows when it is not well inside the picture, clear of its edges and of the key list in the corner; nothing when it is.</summary>
+    private static string? OffFrame(TestGame game, Vector3 back)
+    {
+        var shown = game.Host.Rendering.MainCamera!.WorldToScreenPoint(back);
+        var share = new Vector2(shown.X / game.Host.Screen.Width, shown.Y / game.Host.Screen.Height);
+        var inside = shown.Z > 0f && share.X is > FrameMargin and < 1f - FrameMargin && share.Y is > FrameMargin and < 1f - FrameMargin;
+        return inside ? null : $"its back shows at {share.X:0.00}, {share.Y:0.00} of the picture";
     }
 
     /// <summary>What stands between the lens and a point of the mouse, or nothing.</summary>
