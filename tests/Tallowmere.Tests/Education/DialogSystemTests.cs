@@ -43,21 +43,26 @@ public sealed class DialogSystemTests
         Assert.False(dialog.Panel!.ActiveSelf);
     }
 
+    /// <summary>
+    /// The frame that typed the last letters is drawn only at its end, and a reader presses a moment after seeing the
+    /// line nearly done: a press in the next frame, or within a reaction's time, was aimed at the unfinished line.
+    /// </summary>
     [Theory]
-    [InlineData(60f)]
-    [InlineData(5f)]
-    public void A_press_made_before_the_whole_line_was_on_screen_only_completes_it(float frameRate)
+    [InlineData(60f, 0)]
+    [InlineData(60f, 14)]
+    [InlineData(5f, 0)]
+    public void A_press_made_as_the_line_typed_out_only_completes_it(float frameRate, int framesAfter)
     {
         using var game = Start(30f, out var dialog, out var text, frameRate);
         dialog.ShowDialog(Lines, null, null);
         game.RunUntil(() => !dialog.IsTypingLine, 12f, "the line typed out");
+        game.RunFrames(framesAfter);
 
-        // The frame that typed the last letters is drawn only at its end: a press read in the next frame was made
-        // while the player still saw the line unfinished.
         game.ClickAt(new Vector2(640f, 360f));
         game.RunFrames(2);
         Assert.Equal(First, text.Value);
 
+        game.Run(DialogSystem.ReactionTime);
         game.ClickAt(new Vector2(640f, 360f));
         game.RunFrames(2);
         Assert.NotEqual(First, text.Value);

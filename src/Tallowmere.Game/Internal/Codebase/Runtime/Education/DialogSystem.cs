@@ -35,6 +35,14 @@ public sealed class DialogSystem : Component
     // few frames a second that frame after lasts long enough for a press aimed at the unfinished line to land in it.
     private long lineWholeFrame = -1;
 
+    // When the line last typed out by itself, in real seconds. A reader who sees it nearly done and presses to finish
+    // it presses a moment later, by which time the last letters may be in: at sixty frames a second the frame after
+    // is gone in a sixtieth, and the press moved on past a line the player never saw whole.
+    private double lineTypedOutAt = double.NegativeInfinity;
+
+    /// <summary>Seconds after a line types out by itself during which a press is still taken as aimed at the unfinished line.</summary>
+    public const float ReactionTime = 0.3f;
+
     public bool IsActive => dialogActive;
 
     public bool IsTypingLine => isTypingLine;
@@ -122,13 +130,14 @@ public sealed class DialogSystem : Component
             yield return WaitForSecondsCache.Get(delay);
         }
 
+        lineTypedOutAt = isTypingLine ? Time.UnscaledElapsed : double.NegativeInfinity;
         isTypingLine = false;
         lineWholeFrame = Time.FrameCount;
     }
 
     private IEnumerator WaitForClick()
     {
-        while (!PressedThisFrame() || Time.FrameCount <= lineWholeFrame + 1)
+        while (!PressedThisFrame() || Time.FrameCount <= lineWholeFrame + 1 || Time.UnscaledElapsed - lineTypedOutAt < ReactionTime)
         {
             yield return null;
         }
