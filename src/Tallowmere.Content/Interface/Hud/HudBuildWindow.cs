@@ -96,7 +96,7 @@ internal static class HudBuildWindow
         var blur = HudMetrics.ShadowBlur * 0.6f;
         var element = new SceneObject("BuildButton")
         {
-            Components = { From(Pad, 512f, LeftWidth, 92f), button, new ButtonClickSound { Source = voice.Source, Clip = voice.Clip } },
+            Components = { From(Pad, 512f, LeftWidth, 92f), button, new ButtonClickSound { Source = voice.Source, Clip = voice.Clip }, new CanvasGroup(), new DimsWhenDisabled() },
             Children =
             {
                 HudWidgets.Element("Shadow", RectLayout.Stretch(-blur, -blur + drop, -blur, -blur - drop), HudWidgets.Picture(HudSprites.Shared.PanelShadow)),

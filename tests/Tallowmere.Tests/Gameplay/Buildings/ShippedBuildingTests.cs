@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Reflection;
 using Tallowmere.Engine.Input;
 using Tallowmere.Engine.Scenes;
+using Tallowmere.Engine.UI;
 using Tallowmere.Internal.Codebase.Infrastructure.ProgressModule.Services;
 using Tallowmere.Internal.Codebase.Infrastructure.Services.StateMachine;
 using Tallowmere.Internal.Codebase.Infrastructure.StateMachine;
@@ -105,6 +106,33 @@ public sealed class ShippedBuildingTests
         Assert.Equal(("Well", false), ModelAndIndicatorOf(game, "Well"));
         Assert.Equal(("GranaryGhost", true), ModelAndIndicatorOf(game, "Granary"));
         Assert.Equal(1, HandlersOn<BuildScreenView>(health));
+    }
+
+    /// <summary>The build button looks as pressable as it is: faded whole, hammer and word with it, while the well costs more than the nest holds.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_build_button_is_faded_whole_while_the_cost_is_not_in_the_nest(bool stocked)
+    {
+        using var folder = new SaveFolderPath();
+        using var game = Play(folder, progress =>
+        {
+            if (stocked)
+            {
+                progress.GameProgress.InventoryData.FoodItems["Seed"] = 2;
+                progress.GameProgress.InventoryData.ResourceItems["Twig"] = 1;
+            }
+        });
+        var hero = game.Host.FindObjectOfType<HeroComponent>()!.SceneObject;
+        var root = game.Host.FindObjectOfType<GameplayUIRoot>(includeInactive: true)!;
+        WalkInto(game, hero, BuildingOf(game, "Well"), root);
+        game.Click("OpenBuildWindowButton");
+        game.RunFrames(2);
+
+        var build = root.BuildScreenView!.BuildButton!;
+        Assert.Equal(stocked, build.IsInteractable());
+        var alpha = build.SceneObject.GetComponent<CanvasGroup>()!.Alpha;
+        Assert.True(stocked ? alpha == 1f : alpha < 0.6f, $"the build button shows at {alpha:0.00} opacity");
     }
 
     /// <summary>
