@@ -72,6 +72,7 @@ public static class ModelCatalog
         ("Lookout", Buildings.Lookout.Build),
         ("LookoutGrand", Buildings.Lookout.BuildGrand),
         ("BuildingPlot", Buildings.BuildingPlot.Build),
+        ("PlotStakes", Buildings.BuildingPlot.BuildStakes),
         ("BuildMarker", Buildings.BuildMarker.Build),
         ("NestRoom", Nest.NestRoom.Build),
         ("NestBed", Nest.NestBed.Build),

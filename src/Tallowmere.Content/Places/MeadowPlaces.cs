@@ -1,7 +1,9 @@
 using System.Numerics;
+using Tallowmere.Content.Models;
 using Tallowmere.Content.Models.Kit;
 using Tallowmere.Engine.Rendering;
 using Tallowmere.Engine.Scenes;
+using Tallowmere.Internal.Codebase.Runtime.Gameplay.BuildingModule;
 using Tallowmere.Internal.Codebase.Runtime.Gameplay.PropsModule;
 
 namespace Tallowmere.Content.Places;
@@ -85,15 +87,14 @@ public static class MeadowPlaces
         {
             var turn = MathF.Atan2(-BuildingPlots[i].X, -BuildingPlots[i].Y) * 180f / MathF.PI;
             var plot = new Prop("BuildingPlot") { Turn = turn, Sink = 0.01f, CastsShadows = false, DrawDistance = PlotDrawDistance }.At(BuildingPlots[i]);
-            foreach (var side in PlotFence.Sides())
-            {
-                plot.Children.Add(side);
-            }
-
+            var stakes = Stakes();
+            plot.Children.Add(stakes);
             yield return plot;
             if (withBuildings)
             {
-                foreach (var part in BuildingSites.Build(Buildings[i], BuildingPlots[i], turn))
+                var parts = BuildingSites.Build(Buildings[i], BuildingPlots[i], turn).ToList();
+                stakes.Components.Add(new StakesComeDown { Building = parts[0].GetComponent<Building>() });
+                foreach (var part in parts)
                 {
                     yield return part;
                 }
@@ -103,6 +104,18 @@ public static class MeadowPlaces
                 yield return new Prop(Buildings[i] + "Ghost") { Turn = turn, Sink = 0f, CastsShadows = false, Material = Ghost, DrawDistance = PlotDrawDistance }.At(BuildingPlots[i]);
             }
         }
+    }
+
+    /// <summary>A plot's stakes and twine, with the low wall that stops a mouse at the twine.</summary>
+    private static SceneObject Stakes()
+    {
+        var stakes = new SceneObject("PlotStakes") { Components = { new MeshRenderer { Mesh = ModelCatalog.Get("PlotStakes"), CastsShadows = false, DrawDistance = PlotDrawDistance } } };
+        foreach (var side in PlotFence.Sides())
+        {
+            stakes.Children.Add(side);
+        }
+
+        return stakes;
     }
 
     private static IEnumerable<SceneObject> TheRocks()

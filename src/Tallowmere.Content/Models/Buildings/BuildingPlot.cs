@@ -6,9 +6,9 @@ using Tallowmere.Engine.Rendering;
 namespace Tallowmere.Content.Models.Buildings;
 
 /// <summary>
-/// Where a building will stand: a patch of raked soil with rounded corners, flush on the ground, marked
-/// out by four twig stakes with twine strung between them, a few pebbles raked to its edge and a leaf tied
-/// to one stake as a marker.
+/// Where a building will stand: a patch of raked soil with rounded corners, flush on the ground, with a few
+/// pebbles raked to its edge; and, a model of their own so that they can come down once it is built, four
+/// twig stakes with twine strung between them and a leaf tied to one stake as a marker.
 /// </summary>
 internal static class BuildingPlot
 {
@@ -29,6 +29,13 @@ internal static class BuildingPlot
     public static Mesh Build()
     {
         var plot = Soil();
+        AddPebbles(plot);
+        return Footing.Finish(plot, nameof(BuildingPlot));
+    }
+
+    public static Mesh BuildStakes()
+    {
+        var plot = new MeshBuilder();
         var tops = new List<Vector3>();
         for (var corner = 0; corner < 4; corner++)
         {
@@ -47,8 +54,7 @@ internal static class BuildingPlot
         }
 
         plot.Add(Marker(tops[0]));
-        AddPebbles(plot);
-        return Footing.Finish(plot, nameof(BuildingPlot));
+        return Footing.Finish(plot, "PlotStakes");
     }
 
     /// <summary>

@@ -68,6 +68,7 @@ public sealed class ModelCatalogTests
         { "Lookout", 2f, 3f, 2500 },
         { "LookoutGrand", 2.6f, 3.6f, 3500 },
         { "BuildingPlot", 1.3f, 1.5f, 1500 },
+        { "PlotStakes", 1f, 1.3f, 800 },
         { "BuildMarker", 0.2f, 0.4f, 500 },
         { "NestRoom", 5f, 6f, 10000 },
         { "NestBed", 0.6f, 0.8f, 2000 },

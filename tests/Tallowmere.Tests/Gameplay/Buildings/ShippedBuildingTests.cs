@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Reflection;
+using Tallowmere.Content.Places;
 using Tallowmere.Engine.Input;
 using Tallowmere.Engine.Scenes;
 using Tallowmere.Engine.UI;
@@ -57,6 +58,7 @@ public sealed class ShippedBuildingTests
             game.Run(0.2f);
             Assert.False(root.BuildScreenView.IsOpen);
             Assert.Equal("Well", view.CurrentModel!.Name);
+            Assert.Contains(("Well", false), StakesStanding(game));
             var arrival = game.Find("Well Arrival").Transform.Position;
             Assert.True(Vector2.Distance(Flat(hero.Transform.Position), Flat(arrival)) < 0.3f, $"The first build left the hero at {hero.Transform.Position}, not at {arrival}.");
 
@@ -106,6 +108,7 @@ public sealed class ShippedBuildingTests
         Assert.Equal(("Well", false), ModelAndIndicatorOf(game, "Well"));
         Assert.Equal(("GranaryGhost", true), ModelAndIndicatorOf(game, "Granary"));
         Assert.Equal(1, HandlersOn<BuildScreenView>(health));
+        Assert.Equal([("Granary", true), ("Lookout", true), ("Well", false)], StakesStanding(game));
     }
 
     /// <summary>The build button looks as pressable as it is: faded whole, hammer and word with it, while the well costs more than the nest holds.</summary>
@@ -214,6 +217,14 @@ public sealed class ShippedBuildingTests
     {
         var view = BuildingOf(game, id).SceneObject.GetComponent<BuildingView>()!;
         return (view.CurrentModel!.Name, view.BuildingIndicator!.ActiveSelf);
+    }
+
+    /// <summary>Whether each plot's stakes and twine stand, by the building on the plot.</summary>
+    private static List<(string Building, bool Standing)> StakesStanding(TestGame game)
+    {
+        var stakes = new List<StakesComeDown>();
+        game.Host.FindObjectsOfType(stakes, includeInactive: true);
+        return [.. stakes.Select(plot => (Building: plot.Building!.Config!.Id!, Standing: plot.SceneObject.ActiveInHierarchy)).OrderBy(plot => plot.Building, StringComparer.Ordinal)];
     }
 
     /// <summary>How many of a cell's handlers are bound to a <typeparamref name="T"/>: what a component that forgot to let go leaves behind.</summary>
