@@ -569,8 +569,10 @@ public sealed class CarelessPlayer : IDisposable
 
         if (kind == 3)
         {
-            // Now and then the last bite of a rat: the mouse must also fall, lie and wake again.
-            var wound = random.Next(4) == 0 ? stats.Health.Value : 5f + (random.NextSingle() * 45f);
+            // Now and then the last bite of a rat: the mouse must also fall, lie and wake again. Until some player has
+            // seen the mouse fall, every wound is the last, so that a run of seeds never misses the death screen.
+            var lastBite = random.Next(4) == 0 || !(Coverage.Screens.Contains("death") || Before.Screens.Contains("death"));
+            var wound = lastBite ? stats.Health.Value : 5f + (random.NextSingle() * 45f);
             stats.Health.Value = MathF.Max(0f, stats.Health.Value - wound);
             stats.OnReceiveDamage?.Invoke();
         }

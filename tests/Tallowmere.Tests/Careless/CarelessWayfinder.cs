@@ -159,20 +159,31 @@ public sealed class CarelessWayfinder(CarelessPlayer player)
         return hud?.SettingsUIController is { IsOpen: true } || hud?.BuildScreenView is { IsOpen: true };
     }
 
-    /// <summary>Holds forward, then back, for a second each: a mouse that is free goes somewhere.</summary>
+    /// <summary>
+    /// Holds forward, then back, then turns about and holds forward, for a second each: a mouse that is free goes
+    /// somewhere. A mouse halfway up a trunk at the rim only slides up and down it on the first two, as a player finds,
+    /// who then turns away from the tree.
+    /// </summary>
     public bool TryWalk()
     {
-        foreach (var key in new[] { Key.W, Key.S })
+        foreach (var (turn, walk) in new (Key? Turn, Key Walk)[] { (null, Key.W), (null, Key.S), (Key.A, Key.W) })
         {
             if (player.Game.Host.FindObjectOfType<HeroComponent>() is not { } hero)
             {
                 return false;
             }
 
+            if (turn is { } about)
+            {
+                player.Game.Hold(about);
+                player.RunFor(1.2f);
+                player.Game.Release(about);
+            }
+
             var from = hero.Transform.Position;
-            player.Game.Hold(key);
+            player.Game.Hold(walk);
             player.RunFor(1f);
-            player.Game.Release(key);
+            player.Game.Release(walk);
             player.Frames(2);
             if (ShippedGameplay.Flat(from, hero.Transform.Position) > 0.5f)
             {
