@@ -34,6 +34,14 @@ public sealed class Button : Component, IPointerEnterHandler, IPointerExitHandle
         set => target = value;
     }
 
+    /// <summary>
+    /// A fading group that the disabled look fades to <see cref="DisabledGroupAlpha"/> as a whole, icon and words with the
+    /// face, where a tint of the face alone would leave them as clear as on a button that can be pressed; none by default.
+    /// </summary>
+    public CanvasGroup? TargetGroup { get; set; }
+
+    public float DisabledGroupAlpha { get; set; } = 0.45f;
+
     public Color NormalColor { get; set; } = Color.White;
 
     /// <summary>Above 1 brightens: colours are clamped only when drawn.</summary>
@@ -122,6 +130,11 @@ public sealed class Button : Component, IPointerEnterHandler, IPointerExitHandle
     {
         Look = look;
         lookShown = true;
+        if (TargetGroup is { } group)
+        {
+            group.Alpha = look == ButtonLook.Disabled ? DisabledGroupAlpha : 1f;
+        }
+
         var graphic = TargetGraphic;
         if (graphic is null)
         {

@@ -91,12 +91,15 @@ internal static class HudBuildWindow
     {
         var sprites = BuildWindowSprites.Shared;
         var face = new Image { Sprite = sprites.BuildFace, RaycastTarget = true };
-        var button = Looks(new Button { TargetGraphic = face });
+        // The whole button fades while it cannot be pressed: with the face's tint alone the hammer and the word stayed
+        // as dark as ever, and strangers pressed it again and again, wondering why nothing was built.
+        var fade = new CanvasGroup();
+        var button = Looks(new Button { TargetGraphic = face, TargetGroup = fade });
         var drop = HudMetrics.ShadowDrop;
         var blur = HudMetrics.ShadowBlur * 0.6f;
         var element = new SceneObject("BuildButton")
         {
-            Components = { From(Pad, 512f, LeftWidth, 92f), button, new ButtonClickSound { Source = voice.Source, Clip = voice.Clip }, new CanvasGroup(), new DimsWhenDisabled() },
+            Components = { From(Pad, 512f, LeftWidth, 92f), button, new ButtonClickSound { Source = voice.Source, Clip = voice.Clip }, fade },
             Children =
             {
                 HudWidgets.Element("Shadow", RectLayout.Stretch(-blur, -blur + drop, -blur, -blur - drop), HudWidgets.Picture(HudSprites.Shared.PanelShadow)),
