@@ -10,9 +10,10 @@ namespace Tallowmere.Content.Data;
 /// portrait of the building's first level, drawn once per process on first need.
 /// </summary>
 /// <remarks>
-/// The well's first level is a new player's first goal, and costs two food value and one twig: three things carried
-/// home one at a time, or two with a nut. At three food value and two twigs, five carries, strangers who did not yet
-/// know the map had stored one or two things by the thirtieth minute, and only one in four built it.
+/// The well's first level is a new player's first goal, and costs one food value and one twig: two things carried
+/// home, one at a time. At three food value and two twigs, five carries, strangers who did not yet know the map had
+/// stored one or two things by the thirtieth minute, and only one in four built it; at two food value and a twig they
+/// all built it, but between the twelfth and the twenty-seventh minute.
 /// </remarks>
 internal static class BuildingConfigs
 {

@@ -49,6 +49,11 @@ internal static class MeadowShape
     /// <summary>How deep a puddle's water stands over the lowest ground in its dip: the lake's wading depth.</summary>
     private const float PuddleDepth = 0.07f;
 
+    /// <summary>How far from the stump's middle its track runs, clear of the roots' tips, and how worn it is.</summary>
+    private const float StumpTrackRadius = 2.6f;
+
+    private const float StumpTrackWear = 0.7f;
+
     /// <summary>Directions of the worn paths out from the stump, in degrees from +Z.</summary>
     private static readonly float[] PathBearings = [0f, 50f, 140f, 235f, 300f];
 
@@ -120,10 +125,17 @@ internal static class MeadowShape
             strongest = MathF.Max(strongest, 1f - SmoothStep(0.6f, 2.4f, off));
         }
 
-        // The paths meet in a small worn patch before the door rather than a wide sandy clearing.
-        var width = Lerp(0.35f, 1f, SmoothStep(2f, 9f, distance));
-        return strongest * width * SmoothStep(1.2f, 2.5f, distance);
+        // The paths narrow as they come in, to meet the stump's track rather than open into a wide sandy clearing.
+        var width = Lerp(0.7f, 1f, SmoothStep(3f, 9f, distance));
+        return MathF.Max(strongest * width * SmoothStep(1.2f, 2.5f, distance), RoundTheStump(distance));
     }
+
+    /// <summary>
+    /// A track worn round the stump's foot just outside its roots, which every path joins: the door faces one way only,
+    /// and strangers who came home along a path from behind found bark all round and circled in the grass, losing the
+    /// stump; on the track the door comes into view within half a turn.
+    /// </summary>
+    private static float RoundTheStump(float distance) => StumpTrackWear * (1f - SmoothStep(0.3f, 0.75f, MathF.Abs(distance - StumpTrackRadius)));
 
     /// <summary>How near the rim of a puddle this place is: 1 on the water's edge, falling to 0 a little way out and in.</summary>
     public static float PuddleShore(float x, float z)

@@ -37,7 +37,7 @@ public sealed class WholeLifeTests(ITestOutputHelper output)
     private static readonly Vector3 ByTheBerryPatch = new(7.5f, 0f, 35f);
 
     /// <summary>What the well's first level costs in food value, beside its one twig.</summary>
-    private const int WellFoodValue = 2;
+    private const int WellFoodValue = 1;
 
     private const int CoatPrice = 5;
 

@@ -82,7 +82,8 @@ public sealed class ShippedBuildingTests
         again.RunFrames(1);
         var saved = again.Host.ProcessScope.Resolve<IProgressService>().GameProgress;
         Assert.Equal(2, saved.BuildingData.Buildings["Well"]);
-        Assert.Equal([new KeyValuePair<string, int>("Seed", 2)], saved.InventoryData.FoodItems.Inner);
+        // Twelve seeds less the first level's one and the second's eight.
+        Assert.Equal([new KeyValuePair<string, int>("Seed", 3)], saved.InventoryData.FoodItems.Inner);
         Assert.Empty(saved.InventoryData.ResourceItems.Inner);
     }
 
