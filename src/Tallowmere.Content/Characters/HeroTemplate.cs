@@ -46,6 +46,23 @@ public static class HeroTemplate
     private const float FollowSwing = 12f;
 
     /// <summary>
+    /// While the mouse eats, drinks or sleeps, the follow camera eases round to a three-quarter view from its right, where
+    /// its cheek, eye and mouth show, and when it is done it swings back behind, where the middle of the view lies on its
+    /// path again. A view that both aims and shows the face cannot be had at once: swung far enough round to show the
+    /// face, the middle of the view looked along a line off the path, and strangers walked past what they had put there.
+    /// Nor does it swing round a mouse that only stands still: a player who stops to look for the way, and then pushes
+    /// forward, must see the mouse walk into the middle of the picture.
+    /// </summary>
+    private const float RestAfter = 0.3f;
+
+    private const float RestSwing = 60f;
+
+    private const float RestEase = 1.5f;
+
+    /// <summary>Seconds for the swing back behind once the mouse is done or moves: quick enough to aim by within a stride, slow enough not to jolt.</summary>
+    private const float WakeEase = 0.5f;
+
+    /// <summary>
     /// How far round the mouse the follow camera may swing when a wall or a trunk is close behind it, before it pulls in
     /// or climbs: in the nest a mouse backed up to the wall is so seen along the wall, with the room beyond, rather
     /// than from straight overhead.
@@ -78,6 +95,13 @@ public static class HeroTemplate
 
     private const float CameraRadius = 0.12f;
 
+    /// <summary>
+    /// Degrees a second the mouse turns at a full push sideways. At 150, a third of a second on a turning key or the stick
+    /// swung it 45 degrees, and strangers in both modes aiming at the stump's door, a plot or a twig turned past it time
+    /// after time; at 110 a half turn still takes under two seconds.
+    /// </summary>
+    public const float TurnRate = 110f;
+
     public static Template Template { get; } = new("Hero", Build);
 
     /// <summary>
@@ -88,6 +112,7 @@ public static class HeroTemplate
     public static HeroConfig Config() => new()
     {
         HeroTemplate = Template,
+        RotationSpeed = TurnRate,
         BuildingDetectRadius = Radius * 0.5f,
         GroundLayer = LayerNames.Mask(Layers.Ground, Layers.Default),
         ObstacleLayer = LayerNames.Mask(Layers.Ground),
@@ -103,7 +128,7 @@ public static class HeroTemplate
         var voice = new AudioSource { SpatialBlend = 0f, Volume = 0.6f };
         var steps = new AudioSource { SpatialBlend = 0f, Volume = 0.55f };
         var dust = new SceneObject("Dust prototype") { Active = false, Components = { new ParticleEffect() } };
-        var follow = FollowCamera();
+        var follow = FollowCamera(model.GetComponent<Animator>()!);
         var orbit = OrbitCamera();
         var impulses = new CameraImpulseSource();
         var shake = new CameraShake { cameraShakeConfig = EmbeddedJson.Read<CameraShakeConfig>("StaticData/Gameplay/Camera/CameraShakeConfig"), impulseSource = impulses };
@@ -172,7 +197,14 @@ public static class HeroTemplate
         return mouth.Transform;
     }
 
-    private static SceneObject FollowCamera() => new("Follow camera")
+    private static readonly int Eating = Animator.StringToHash("IsEating");
+    private static readonly int Drinking = Animator.StringToHash("IsDrinking");
+    private static readonly int Sleeping = Animator.StringToHash("IsSleeping");
+
+    /// <summary>Whether the mouse is busy at something a player watches it do, by what its animator is playing.</summary>
+    private static bool IsBusy(Animator animator) => animator.GetBool(Eating) || animator.GetBool(Drinking) || animator.GetBool(Sleeping);
+
+    private static SceneObject FollowCamera(Animator animator) => new("Follow camera")
     {
         Components =
         {
@@ -187,6 +219,7 @@ public static class HeroTemplate
                     CameraDistance = FollowDistance,
                     VerticalArmLength = FollowArm,
                     BoomYaw = FollowSwing,
+                    Rest = { After = RestAfter, Swing = RestSwing, Damping = RestEase, WakeDamping = WakeEase, Only = () => IsBusy(animator) },
                     SwingRange = BlockedSwing,
                     SightHeight = Height * 0.5f,
                     CameraRadius = CameraRadius,

@@ -168,12 +168,16 @@ public sealed class ThirdPersonFollow : CameraBody
     /// <summary>Metres from the hand to the camera at the last placement: shorter than <see cref="CameraDistance"/> while pulled in.</summary>
     public float CurrentDistance => boom;
 
+    /// <summary>Where the boom swings to while the target rests; by default it never does.</summary>
+    public BoomRest Rest { get; } = new();
+
     internal override Vector3 Place(in CameraFrame frame, Transform follow, bool snap, out Quaternion heading)
     {
         heading = HeadingOf(follow);
+        var yaw = Rest.Step(boomYaw, follow.Position, heading, frame.Delta, snap);
 
         // Turning the heading left by the swing points the boom behind and to the right.
-        var boomHeading = heading * Quaternion.CreateFromAxisAngle(Vector3.UnitY, -boomYaw * MathF.PI / 180f);
+        var boomHeading = heading * Quaternion.CreateFromAxisAngle(Vector3.UnitY, -yaw * MathF.PI / 180f);
         return Solve(frame.Physics, follow.Position, boomHeading, verticalArmLength, cameraDistance, frame.Delta, snap);
     }
 
@@ -181,6 +185,7 @@ public sealed class ThirdPersonFollow : CameraBody
     {
         followPoint += delta;
         lastCamera += delta;
+        Rest.Warped();
 
         // The camera's old place, carried over, was never swept at the new one.
         lastCameraIsTrusted = false;

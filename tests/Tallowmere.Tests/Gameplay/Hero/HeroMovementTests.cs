@@ -104,7 +104,8 @@ public sealed class HeroMovementTests
         hud.Game.Release(Key.D);
         hud.Game.Run(1.5f);
 
-        Assert.InRange(Math.Abs(((hero.EulerAngles.Y - heading + 540f) % 360f) - 180f), 60f, 80f);
+        var turned = Math.Abs(((hero.EulerAngles.Y - heading + 540f) % 360f) - 180f);
+        Assert.InRange(turned, HeroTemplate.TurnRate * 0.5f * 0.8f, HeroTemplate.TurnRate * 0.5f * 1.07f);
         var camera = hud.Game.Host.FindByName("Main camera")!.Transform;
         var behind = Vector3.Dot(camera.Position - hero.Position, hero.Transform.Forward);
         Assert.True(behind < -0.3f, $"The camera is {behind:F2} m along the hero's heading.");

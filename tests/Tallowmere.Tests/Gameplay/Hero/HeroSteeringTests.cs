@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tallowmere.Content.Characters;
 using Tallowmere.Content.Scenes;
 using Tallowmere.Engine.Input;
 using Tallowmere.Engine.Scenes;
@@ -20,7 +21,8 @@ public sealed class HeroSteeringTests
         using var game = ShippedGameplay.Enter(folder.Path, keyboard: true, frameRate: frameRate);
         var hero = game.Hero().Transform;
         var view = game.Find("Main Camera").Transform;
-        foreach (var (turn, alsoRunning) in new[] { (Key.D, false), (Key.A, false), (Key.D, true) })
+        // The running turn bends left, out over open ground, clear of the well's plot that a right turn runs into.
+        foreach (var (turn, alsoRunning) in new[] { (Key.D, false), (Key.A, false), (Key.A, true) })
         {
             Restart(game);
             var start = hero.EulerAngles.Y;
@@ -64,7 +66,9 @@ public sealed class HeroSteeringTests
         using var game = ShippedGameplay.Enter(folder.Path, keyboard: false);
         var hero = game.Hero().Transform;
         var stick = game.Hud().JoystickStatic!.background!.Rect;
-        foreach (var (push, slowest, fastest) in new[] { (8f, 0f, 2f), (30f, 20f, 60f), (90f, 135f, 152f) })
+        // The stick's response as shares of the full turning rate: nearly nothing near the middle, all of it at the side.
+        const float Full = HeroTemplate.TurnRate;
+        foreach (var (push, slowest, fastest) in new[] { (8f, 0f, 2f), (30f, Full * 0.13f, Full * 0.4f), (90f, Full * 0.9f, Full * 1.01f) })
         {
             Restart(game);
             var angle = push * MathF.PI / 180f;

@@ -1,5 +1,8 @@
 using System.Numerics;
+using Tallowmere.Engine.Input;
+using Tallowmere.Engine.Scenes;
 using Tallowmere.Tests.Harness;
+using Tallowmere.Tests.WholeLife;
 
 namespace Tallowmere.Tests.Gameplay.HeroCamera;
 
@@ -28,6 +31,48 @@ public sealed class ShippedFollowFramingTests
         game.TouchMove(1, stick.Center - new Vector2(0f, stick.Height * 0.5f));
         game.Run(2f);
 
+        AssertAimsAlongThePath(game, hero);
+        game.TouchUp(1, stick.Center);
+    }
+
+    /// <summary>
+    /// A mouse that eats is filmed from its right side, its face in the view, and once the meal is over the view swings
+    /// back behind it and looks along its path; a mouse that only stands still keeps the view behind.
+    /// </summary>
+    [Fact]
+    public void A_mouse_at_a_meal_shows_its_face_and_the_view_comes_back_behind_when_it_is_done()
+    {
+        using var folder = new SaveFolderPath();
+        using var game = ShippedGameplay.Enter(folder.Path, keyboard: true);
+        var hero = game.Hero().Transform;
+        var camera = game.Host.Rendering.MainCamera!.Transform;
+        game.PickUpNearStump("Seed");
+        game.Run(6f);
+        Assert.True(Vector2.Dot(Flat(camera.Position - hero.Position), Flat(hero.Forward)) < -0.8f, "The view swung round a mouse that only stood still.");
+
+        var mouth = game.Mouth();
+        game.Tap(Key.R);
+        var mostSide = float.MinValue;
+        game.RunUntil(
+            () =>
+            {
+                mostSide = MathF.Max(mostSide, Vector2.Dot(Flat(camera.Position - hero.Position), Flat(hero.Right)));
+                return mouth.CurrentItem is null && !mouth.IsEating;
+            },
+            8f,
+            "the end of the meal");
+        Assert.True(mostSide > 0.6f, $"At its meal the mouse was filmed from no further round its right side than {mostSide:F2}.");
+
+        game.Run(1.5f);
+        Assert.True(Vector2.Dot(Flat(camera.Position - hero.Position), Flat(hero.Forward)) < -0.8f, "The view stayed round the mouse's side after its meal.");
+        game.Hold(Key.W);
+        game.Run(0.5f);
+        AssertAimsAlongThePath(game, hero);
+        game.Release(Key.W);
+    }
+
+    private static void AssertAimsAlongThePath(TestGame game, Transform hero)
+    {
         for (var frame = 0; frame < 30; frame++)
         {
             game.RunFrames(1);
@@ -42,8 +87,6 @@ public sealed class ShippedFollowFramingTests
                 game.AssertShownClear(at, $"the mouse's {part}");
             }
         }
-
-        game.TouchUp(1, stick.Center);
     }
 
     private static Vector2 Flat(Vector3 direction) => Vector2.Normalize(new Vector2(direction.X, direction.Z));
