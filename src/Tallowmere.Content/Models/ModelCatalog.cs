@@ -24,6 +24,7 @@ public static class ModelCatalog
         ("Leaf", Leaf.Build),
         ("Pebble", Pebble.Build),
         ("Stump", Stump.Build),
+        ("StumpFlag", StumpFlag.Build),
         ("Tree", Tree.Build),
         ("TreeFar", Tree.BuildFar),
         ("TreeSketch", Tree.BuildSketch),

@@ -15,6 +15,10 @@ namespace Tallowmere.Content.Places;
 internal static class MeadowScenery
 {
     private const float GrassDrawDistance = 22f;
+
+    /// <summary>How high over the ground by it the stump's broken top stands, where the rings are whole.</summary>
+    private const float StumpTop = 2.86f;
+
     private const float FlowerDrawDistance = 30f;
     private const float FlowerFarFrom = 4f;
     private const float ToadstoolFarFrom = 14f;
@@ -37,6 +41,7 @@ internal static class MeadowScenery
     public static IEnumerable<SceneObject> Build()
     {
         yield return Stump();
+        yield return StumpFlag();
         foreach (var tree in Ring("Tree", count: 46, from: 58f, to: 74f, channel: 1, far: "TreeFar", farFrom: 45f, sketch: "TreeSketch", wood: "TreeWood"))
         {
             yield return tree;
@@ -90,6 +95,9 @@ internal static class MeadowScenery
             yield return water;
         }
     }
+
+    /// <summary>The flag on the stump's broken top, a little off its middle, where the rings are whole; it flies across the door, broadside to the paths before and behind.</summary>
+    private static SceneObject StumpFlag() => new Prop("StumpFlag") { Turn = 0f, Sink = 0f, Lift = StumpTop, CastsShadows = false }.At(new Vector2(0.1f, -0.15f));
 
     private static SceneObject Stump() => Solid("Stump", new Vector3(0f, MeadowTerrain.HeightAt(0f, 0f), 0f), 0f, 1f, ModelCatalog.Get("Stump"));
 

@@ -20,6 +20,7 @@ public sealed class ModelCatalogTests
         { "Leaf", 0.12f, 0.25f, 200 },
         { "Pebble", 0.04f, 0.1f, 400 },
         { "Stump", 2.8f, 4f, 3000 },
+        { "StumpFlag", 2f, 2.4f, 400 },
         { "Tree", 10f, 14f, 4000 },
         { "TreeFar", 10f, 14f, 1500 },
         { "TreeSketch", 10f, 14f, 700 },
