@@ -26,6 +26,7 @@ public static class NestPlace
     public static IEnumerable<SceneObject> Build()
     {
         yield return Solid("NestRoom", Vector3.Zero, Painted);
+        yield return Furniture("NestToadstools", Vector3.Zero, Painted, "NestToadstools");
         yield return Solid("NestExit", NestRoom.ExitDoorPosition, material: null);
         yield return Solid("NestBed", NestRoom.BedPosition, material: null);
         for (var i = 0; i < NestRoom.BasketPositions.Count; i++)

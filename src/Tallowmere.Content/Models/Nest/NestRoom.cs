@@ -63,10 +63,19 @@ internal static class NestRoom
         room.Add(Roots());
         room.Add(Strewn());
         room.Add(Herbs());
-        // By the bed, not the door: there a mouse making for the way out along the wall was caught on them.
-        room.Add(Toadstools(36f, 701));
-        room.Add(Toadstools(-40f, 702));
         return room.ToMesh(nameof(NestRoom));
+    }
+
+    /// <summary>
+    /// The toadstools at the wall's foot, drawn apart from the room so that nothing collides with them: in the room's own
+    /// mesh a mouse following the wall walked up onto their caps and stood tilted against the wall, a quarter metre off
+    /// the floor, and strangers took minutes to get it down. They grow by the bed, not the door.
+    /// </summary>
+    public static Mesh BuildToadstools()
+    {
+        var toadstools = Toadstools(36f, 701);
+        toadstools.Add(Toadstools(-40f, 702));
+        return toadstools.ToMesh("NestToadstools");
     }
 
     /// <summary>A point by the wall, <paramref name="degrees"/> round from +Z towards +X, <paramref name="fromWall"/> metres in from it.</summary>

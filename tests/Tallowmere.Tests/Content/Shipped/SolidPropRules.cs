@@ -24,6 +24,7 @@ public sealed class SolidPropRules
         ["PathPebbles"] = "grit lower than a step, lying flat in the path",
         ["FallenLeaves"] = "leaves lying flat on the ground",
         ["Lake"] = "water, waded at its edge",
+        ["NestToadstools"] = "toadstools a hand high at the nest wall's foot, on which a mouse following the wall stood tilted against it",
     };
 
     [Fact]
