@@ -33,7 +33,7 @@ public sealed class BoomRest
     public float After
     {
         get => after;
-        set => after = NonNegative(value);
+        set => after = ThirdPersonFollow.NonNegative(value);
     }
 
     /// <summary>Degrees round from straight behind the target towards its right that the boom rests at; negative rests it on the left.</summary>
@@ -53,14 +53,14 @@ public sealed class BoomRest
     public float Damping
     {
         get => damping;
-        set => damping = NonNegative(value);
+        set => damping = ThirdPersonFollow.NonNegative(value);
     }
 
     /// <summary>Seconds in which the boom closes most of the way back once the target moves.</summary>
     public float WakeDamping
     {
         get => wakeDamping;
-        set => wakeDamping = NonNegative(value);
+        set => wakeDamping = ThirdPersonFollow.NonNegative(value);
     }
 
     /// <summary>The boom's swing in degrees at the last placement, between the moving one and the resting one.</summary>
@@ -103,7 +103,4 @@ public sealed class BoomRest
 
     private bool Turned(Quaternion heading, float delta) =>
         2f * MathF.Acos(Math.Clamp(MathF.Abs(Quaternion.Dot(heading, lastHeading)), 0f, 1f)) * 180f / MathF.PI > StillTurn * delta;
-
-    private static float NonNegative(float value) =>
-        float.IsFinite(value) && value >= 0f ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "Times must be finite and zero or more.");
 }

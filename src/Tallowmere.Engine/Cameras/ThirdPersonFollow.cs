@@ -316,7 +316,8 @@ public sealed class ThirdPersonFollow : CameraBody
         return length < Tiny || !physics.Raycast(camera, way / length, length, out _, CollisionLayers, QueryTriggers.Ignore, null, IgnoreTag);
     }
 
-    private static float NonNegative(float value) =>
+    /// <summary>The value, or a throw when it is not a finite length or time of zero or more.</summary>
+    internal static float NonNegative(float value) =>
         float.IsFinite(value) && value >= 0f ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "Lengths and damping times must be finite and zero or more.");
 
     private static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
