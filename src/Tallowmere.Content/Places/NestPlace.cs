@@ -36,7 +36,7 @@ public static class NestPlace
 
         foreach (var lamp in NestRoom.LampPositions)
         {
-            yield return Solid("NestLamp", lamp, Painted);
+            yield return Lamp(lamp);
         }
 
         yield return new SceneObject("NestLight") { Components = { new RoomLight { Centre = Origin + new Vector3(0f, NestRoom.Height * 0.5f, 0f), Radius = NestRoom.Radius + 1.5f } } };
@@ -47,6 +47,18 @@ public static class NestPlace
         var thing = Furniture(model, offset, material, model);
         thing.Components.Add(new MeshCollider { Mesh = ModelCatalog.Get(model) });
         return thing;
+    }
+
+    /// <summary>
+    /// A lamp that the mouse walks round, not over: against the jar's own rounded mesh a mouse following the wall
+    /// stepped onto the saucer and climbed the glass, to stand tilted against the wall 0.3 m up. An upright
+    /// post, its foot below the floor so that its sides rise sheer from it, gives the step nothing to catch.
+    /// </summary>
+    private static SceneObject Lamp(Vector3 offset)
+    {
+        var lamp = Furniture("NestLamp", offset, Painted, "NestLamp");
+        lamp.Components.Add(new CapsuleCollider { Radius = NestLamp.SaucerRadius, Height = 1.2f, Center = new Vector3(0f, 0.3f, 0f) });
+        return lamp;
     }
 
     private static SceneObject Furniture(string model, Vector3 offset, Material? material, string name) => new(name)

@@ -11,12 +11,15 @@ namespace Tallowmere.Content.Models.Nest;
 /// </summary>
 internal static class NestLamp
 {
+    /// <summary>The saucer's radius, the lamp's widest.</summary>
+    public const float SaucerRadius = 0.13f;
+
     private const float JarHeight = 0.3f;
     private const float SaucerDepth = 0.05f;
 
     public static Mesh Build()
     {
-        var lamp = AcornCup.Make(0.13f, SaucerDepth, 901, segments: 12);
+        var lamp = AcornCup.Make(SaucerRadius, SaucerDepth, 901, segments: 12);
         lamp.Add(GlowJar.Make(JarHeight, 902), Matrix4x4.CreateTranslation(0f, SaucerDepth * 0.3f, 0f));
 
         // The glow spills onto the saucer's rim and the floor of the cup.

@@ -10,14 +10,14 @@ namespace Tallowmere.Tests.Gameplay.World;
 /// <summary>A mouse that follows the nest's round wall, as strangers did looking for a basket or the way out, keeps its feet on the floor.</summary>
 public sealed class NestWallWalkTests
 {
-    /// <summary>How far in from the wall the mouse walks: its flank all but brushing it.</summary>
-    private const float FromWall = 0.16f;
-
     /// <summary>The floor's strewn straw and the mat's rim lift a mouse by no more than this.</summary>
     private const float HighestOffTheFloor = 0.05f;
 
-    [Fact]
-    public void A_mouse_walking_round_the_nest_by_its_wall_is_never_lifted_onto_what_stands_at_its_foot()
+    /// <param name="fromWall">How far in from the wall the mouse walks: its flank all but brushing the staves, or through the row of lamps.</param>
+    [Theory]
+    [InlineData(0.16f)]
+    [InlineData(0.3f)]
+    public void A_mouse_walking_round_the_nest_by_its_wall_is_never_lifted_onto_what_stands_at_its_foot(float fromWall)
     {
         using var folder = new SaveFolderPath();
         using var game = ShippedGameplay.Enter(folder.Path, keyboard: true);
@@ -31,7 +31,7 @@ public sealed class NestWallWalkTests
             for (var degrees = from; MathF.Abs(degrees) > 30f; degrees += step * 10f)
             {
                 var angle = degrees * MathF.PI / 180f;
-                var at = NestPlace.Origin + (new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle)) * (NestRoom.Radius - FromWall));
+                var at = NestPlace.Origin + (new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle)) * (NestRoom.Radius - fromWall));
                 hero.Position = at + new Vector3(0f, 0.02f, 0f);
                 hero.EulerAngles = new Vector3(0f, degrees + (step * 90f), 0f);
                 game.Run(0.2f);
