@@ -27,7 +27,7 @@ public static class NestPlace
     {
         yield return Solid("NestRoom", Vector3.Zero, Painted);
         yield return Furniture("NestToadstools", Vector3.Zero, Painted, "NestToadstools");
-        yield return Solid("NestExit", NestRoom.ExitDoorPosition, material: null);
+        yield return Solid("NestExit", NestRoom.ExitDoorPosition, Painted);
         yield return Solid("NestBed", NestRoom.BedPosition, material: null);
         for (var i = 0; i < NestRoom.BasketPositions.Count; i++)
         {
@@ -51,13 +51,15 @@ public static class NestPlace
 
     /// <summary>
     /// A lamp that the mouse walks round, not over: against the jar's own rounded mesh a mouse following the wall
-    /// stepped onto the saucer and climbed the glass, to stand tilted against the wall 0.3 m up. An upright
-    /// post, its foot below the floor so that its sides rise sheer from it, gives the step nothing to catch.
+    /// stepped onto the saucer and climbed the glass, to stand tilted against the wall 0.3 m up. An upright post as
+    /// wide as the saucer, its foot sunk below the floor so that its sides rise sheer from it, gives the step nothing to
+    /// catch; its rounded top is the jar's, so that no camera meets it in the air above the lamp.
     /// </summary>
     private static SceneObject Lamp(Vector3 offset)
     {
+        var top = NestLamp.Height;
         var lamp = Furniture("NestLamp", offset, Painted, "NestLamp");
-        lamp.Components.Add(new CapsuleCollider { Radius = NestLamp.SaucerRadius, Height = 1.2f, Center = new Vector3(0f, 0.3f, 0f) });
+        lamp.Components.Add(new CapsuleCollider { Radius = NestLamp.SaucerRadius, Height = 2f * top, Center = Vector3.Zero });
         return lamp;
     }
 

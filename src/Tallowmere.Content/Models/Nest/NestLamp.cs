@@ -17,6 +17,9 @@ internal static class NestLamp
     private const float JarHeight = 0.3f;
     private const float SaucerDepth = 0.05f;
 
+    /// <summary>The top of the jar above the floor.</summary>
+    public const float Height = JarHeight + (SaucerDepth * 0.3f);
+
     public static Mesh Build()
     {
         var lamp = AcornCup.Make(SaucerRadius, SaucerDepth, 901, segments: 12);
