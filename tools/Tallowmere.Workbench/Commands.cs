@@ -5,7 +5,7 @@ namespace Tallowmere.Workbench;
 /// <summary>The workbench's commands: what a developer runs to see and hear the game's content outside play.</summary>
 internal static class Commands
 {
-    private const string Usage = "Usage: Tallowmere.Workbench pictures DIR\n  pictures DIR   write a picture of every model and a sheet of them all, each building's levels in a row, the build window and the plots in play, each character with a strip of frames for every clip, every particle effect over time, the meadow's places at each graphics level, the nest from inside, the HUD over the meadow, a rat fight with maps of the rats' ground, the items on the ground, in the mouth and in the piles, the menu, store and settings, and every sound as a WAV file into DIR\n  hud DIR        write only the HUD over the meadow at three window sizes in both languages into DIR\n  buildings DIR  write the build window at three window sizes in both languages, and each building plot empty, previewed and built, from the game's own camera into DIR\n  items DIR      write only the items on the ground, in the mouth and in the nest's piles, from the running game, into DIR\n  rats DIR       write only a rat fight from the player's camera and maps of the rats' walkable ground into DIR\n  menu DIR       write the main menu, the store with each coat and the settings screen in the menu and in play, at three window sizes in both languages into DIR\n  education DIR [en|ru]  write the education phase by phase from an empty save, at 1280x720 in the language given (English by default), into DIR\n  bench          play the shipped game in a 1280x720 window with no frame cap, tour the meadow, play a new player's education through, and print the measured figures as one JSON object, the last line of the output";
+    private const string Usage = "Usage: Tallowmere.Workbench pictures DIR\n  pictures DIR   write a picture of every model and a sheet of them all, each building's levels in a row, the build window and the plots in play, each character with a strip of frames for every clip, every particle effect over time, the meadow's places at each graphics level, the nest from inside, the HUD over the meadow, a rat fight with maps of the rats' ground, the items on the ground, in the mouth and in the piles, the menu, store and settings, and every sound as a WAV file into DIR\n  hud DIR        write only the HUD over the meadow at three window sizes in both languages into DIR\n  buildings DIR  write the build window at three window sizes in both languages, and each building plot empty, previewed and built, from the game's own camera into DIR\n  nest DIR       write the nest from the player's own camera, with the mouse at five places facing eight ways each, into DIR\n  items DIR      write only the items on the ground, in the mouth and in the nest's piles, from the running game, into DIR\n  rats DIR       write only a rat fight from the player's camera and maps of the rats' walkable ground into DIR\n  menu DIR       write the main menu, the store with each coat and the settings screen in the menu and in play, at three window sizes in both languages into DIR\n  education DIR [en|ru]  write the education phase by phase from an empty save, at 1280x720 in the language given (English by default), into DIR\n  bench          play the shipped game in a 1280x720 window with no frame cap, tour the meadow, play a new player's education through, and print the measured figures as one JSON object, the last line of the output";
 
     public static int Run(string[] args)
     {
@@ -22,6 +22,11 @@ internal static class Commands
         if (args is ["buildings", var buildingsFolder])
         {
             return Guarded(() => BuildingViews.Write(Path.GetFullPath(buildingsFolder)));
+        }
+
+        if (args is ["nest", var nestFolder])
+        {
+            return Guarded(() => NestPlayerViews.Write(Path.GetFullPath(nestFolder)));
         }
 
         if (args is ["items", var itemsFolder])

@@ -30,6 +30,7 @@ internal static class CraftPalette
     public static readonly Color GlowWorm = Color.Rgb(0xF6FFE2);
     public static readonly Color Glass = Color.Rgb(0x6F9E86);
     public static readonly Color LampLight = Color.Rgb(0xFFCB80);
+    public static readonly Color Daylight = Color.Rgb(0xFFF4D2);
 
     public static readonly Color Water = Color.Rgb(0x2E6480);
     public static readonly Color WaterDeep = Color.Rgb(0x112A38);

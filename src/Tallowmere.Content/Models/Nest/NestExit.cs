@@ -7,7 +7,8 @@ namespace Tallowmere.Content.Models.Nest;
 
 /// <summary>
 /// The way out of the nest: the round plank door set in a frame of bent wood, on a threshold log, facing
-/// +Z. Its back is flat on z = 0, so it stands against the room's wall, and its pivot is at the foot of that back.
+/// +Z, with the day outside bright between its planks. Its back is flat on z = 0, so it stands against the room's
+/// wall, and its pivot is at the foot of that back. It is painted in the room's light, as the room is.
 /// </summary>
 internal static class NestExit
 {
@@ -21,9 +22,13 @@ internal static class NestExit
         var exit = PlankDoor.Leaf(DoorBack, DoorFront, 711);
         exit.Add(Frame());
         exit.Add(Stick.Between(new Vector3(-0.5f, 0.03f, FrameDepth * 0.6f), new Vector3(0.5f, 0.03f, FrameDepth * 0.6f), 0.045f, 712, sides: 7, crook: 0.01f));
-        return exit
+        exit = exit
             .Warp(p => new Vector3(p.X, MathF.Max(p.Y, 0f), MathF.Max(p.Z, 0f)))
-            .ToMesh(nameof(NestExit));
+            .Paint((p, n, c) => NestLight.Lit(c, p + NestRoom.ExitDoorPosition, n));
+
+        // The day shows through the seams between the planks, unshaded by the room's dusk.
+        exit.Add(PlankDoor.Backing(DoorBack, DoorFront, CraftPalette.Daylight));
+        return exit.ToMesh(nameof(NestExit));
     }
 
     /// <summary>A thick bent bough round the arch, standing proud of the door; its back half is pressed flat against the wall.</summary>

@@ -11,7 +11,7 @@ namespace Tallowmere.Content.Models.Nest;
 /// that curve in at the top to a ring beam, and a low dome of earth laced with roots, some hanging free.
 /// The lamps' light is painted in. The constants say where the furniture goes: the exit door on the wall
 /// at -Z, facing +Z into the room; the bed opposite it at +Z; four storage baskets along each side wall; and
-/// three lamps, one in each side wall's row of baskets and one beside the bed.
+/// four lamps, one in each side wall's row of baskets, one beside the bed and one beside the exit.
 /// </summary>
 internal static class NestRoom
 {
@@ -33,8 +33,11 @@ internal static class NestRoom
     /// <summary>The eight storage baskets, four in an arc along each side wall, clear of the bed and the door.</summary>
     public static readonly IReadOnlyList<Vector3> BasketPositions = [.. new[] { 50f, 70f, 110f, 130f, -50f, -70f, -110f, -130f }.Select(degrees => AlongWall(degrees, 0.5f))];
 
-    /// <summary>The lamps' feet: one in the gap of each row of baskets and one beside the bed.</summary>
-    public static readonly IReadOnlyList<Vector3> LampPositions = [AlongWall(90f, 0.3f), AlongWall(-90f, 0.3f), AlongWall(-30f, 0.35f)];
+    /// <summary>
+    /// The lamps' feet: one in the gap of each row of baskets, one beside the bed, and one beside the way out, whose glow
+    /// marks the door from across the room: with none there, strangers turned round the room for a minute to find it.
+    /// </summary>
+    public static readonly IReadOnlyList<Vector3> LampPositions = [AlongWall(90f, 0.3f), AlongWall(-90f, 0.3f), AlongWall(-30f, 0.35f), AlongWall(158f, 0.3f)];
 
     private const float BeamHeight = 1.6f;
     private const float BeamInset = 0.3f;

@@ -47,8 +47,6 @@ internal static class PlankDoor
             door.Add(Plank(left, left + pitch - Seam, back, front, new Noise(seed + i)));
         }
 
-        // Dark behind the seams, so that nothing shows through between the planks.
-        FlatFace.Add(door, Outline(-0.004f, 10, back + ((front - back) * 0.3f)), Vector3.UnitZ, _ => ModelPalette.Doorway);
         foreach (var y in new[] { 0.2f, 0.72f })
         {
             door.Add(Hinge(y, front));
@@ -56,6 +54,17 @@ internal static class PlankDoor
 
         door.Add(Knob(new Vector3(-Width * 0.3f, 0.5f, front), Vector3.UnitZ));
         return door;
+    }
+
+    /// <summary>
+    /// A face inside a leaf from <paramref name="back"/> to <paramref name="front"/>, so that between its planks shows only
+    /// <paramref name="beyond"/>: the dark of a doorway, or the light of the day outside.
+    /// </summary>
+    public static MeshBuilder Backing(float back, float front, Color beyond)
+    {
+        var backing = new MeshBuilder();
+        FlatFace.Add(backing, Outline(-0.004f, 10, back + ((front - back) * 0.3f)), Vector3.UnitZ, _ => beyond);
+        return backing;
     }
 
     /// <summary>A round iron knob on a short neck, standing out along <paramref name="outward"/> from <paramref name="at"/>.</summary>

@@ -18,6 +18,7 @@ internal static class StumpDoor
     {
         var (back, front) = (-Thickness / 2f, Thickness / 2f);
         var door = PlankDoor.Leaf(back, front, 701);
+        door.Add(PlankDoor.Backing(back, front, ModelPalette.Doorway));
         foreach (var y in new[] { 0.22f, 0.66f })
         {
             door.Add(Batten(y, back));

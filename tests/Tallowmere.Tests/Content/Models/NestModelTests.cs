@@ -33,7 +33,7 @@ public sealed class NestModelTests
         var exit = ModelCatalog.Get("NestExit").Bounds;
 
         Assert.Equal(8, NestRoom.BasketPositions.Count);
-        Assert.InRange(NestRoom.LampPositions.Count, 2, 3);
+        Assert.InRange(NestRoom.LampPositions.Count, 2, 4);
         Assert.Equal(NestRoom.Radius, NestRoom.ExitDoorPosition.Length(), 3);
         Assert.True(Vector3.Dot(Vector3.Normalize(NestRoom.BedPosition), Vector3.Normalize(NestRoom.ExitDoorPosition)) < -0.95f);
         Assert.All(placed, item => Assert.True(Flat(item.At).Length() + Reach(item.Model) < NestRoom.Radius, $"{item.Model} at {item.At} goes through the wall."));

@@ -1,0 +1,69 @@
+using System.Numerics;
+using Tallowmere.Content.Models.Nest;
+using Tallowmere.Content.Places;
+using Tallowmere.Desktop.Rendering;
+using Tallowmere.Engine.Cameras;
+using Tallowmere.Internal.Codebase.Infrastructure.Services.StateMachine;
+using Tallowmere.Internal.Codebase.Infrastructure.StateMachine;
+using Tallowmere.Internal.Codebase.Infrastructure.StateMachine.States;
+using Tallowmere.Internal.Codebase.Runtime.Gameplay.HeroModule;
+using Tallowmere.Internal.Codebase.Runtime.Gameplay.StumpHome;
+
+namespace Tallowmere.Workbench;
+
+/// <summary>
+/// The nest as a player sees it: the mouse set down at the room's middle, by the bed, by each row of baskets and
+/// inside the door, facing each of eight ways, and filmed by the game's own camera once it has settled.
+/// </summary>
+internal static class NestPlayerViews
+{
+    private const int Width = 640;
+    private const int Height = 360;
+
+    private static readonly (string Name, Vector3 At)[] Spots =
+    [
+        ("middle", Vector3.Zero),
+        ("bed", NestRoom.BedPosition + new Vector3(0f, 0f, -0.9f)),
+        ("left", new Vector3(-1.9f, 0f, 0f)),
+        ("right", new Vector3(1.9f, 0f, 0f)),
+        ("door", NestRoom.ExitDoorPosition + new Vector3(0f, 0f, 0.9f)),
+    ];
+
+    public static void Write(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        using var studio = Studio.OpenGame();
+        var host = studio.Host;
+        var machine = (GameStateMachine)host.ProcessScope.Resolve<IGameStateMachine>();
+        RunUntil(studio, () => machine.CurrentState is EducationState or MainMenuState);
+        host.ProcessScope.Resolve<IGameStateMachineService>().AsyncTransitionInGameplay(true);
+        RunUntil(studio, () => machine.CurrentState is GameplayState && host.FindObjectOfType<Hero>() is not null);
+        studio.Run(3.5f);
+        var hero = host.FindObjectOfType<Hero>()!;
+        var player = host.FindObjectOfType<CameraBrain>()!.SceneObject.GetComponent<Camera>()!;
+        host.FindObjectOfType<TeleportService>()!.TeleportHeroInNest();
+        studio.Run(1f);
+        foreach (var (name, at) in Spots)
+        {
+            for (var heading = 0; heading < 360; heading += 45)
+            {
+                var from = hero.Transform.Position;
+                hero.Transform.Position = NestPlace.Origin + at + new Vector3(0f, 0.02f, 0f);
+                hero.Transform.EulerAngles = new Vector3(0f, heading, 0f);
+                hero.TeleportCamera(hero.Transform, hero.Transform.Position - from, 1);
+                studio.Run(2f);
+                PngFile.Write(Path.Combine(folder, $"{name}-{heading:D3}.png"), studio.Shoot(player, Width, Height, withInterface: true), Width, Height);
+            }
+        }
+
+        Console.WriteLine($"The nest from the player's camera at {Spots.Length} spots in {folder}");
+    }
+
+    private static void RunUntil(Studio studio, Func<bool> done)
+    {
+        for (var frames = 0; frames < 60 * 30 && !done(); frames++)
+        {
+            studio.Run(1f / 60f);
+        }
+    }
+}
