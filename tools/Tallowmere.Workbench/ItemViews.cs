@@ -6,9 +6,6 @@ using Tallowmere.Desktop.Rendering;
 using Tallowmere.Engine.Cameras;
 using Tallowmere.Engine.Scenes;
 using Tallowmere.Internal.Codebase.Infrastructure.ProgressModule.Services;
-using Tallowmere.Internal.Codebase.Infrastructure.Services.StateMachine;
-using Tallowmere.Internal.Codebase.Infrastructure.StateMachine;
-using Tallowmere.Internal.Codebase.Infrastructure.StateMachine.States;
 using Tallowmere.Internal.Codebase.Runtime.Gameplay.FoodStorageModule;
 using Tallowmere.Internal.Codebase.Runtime.Gameplay.HeroModule;
 using Tallowmere.Internal.Codebase.Runtime.Gameplay.ItemModule;
@@ -32,7 +29,7 @@ internal static class ItemViews
     {
         Directory.CreateDirectory(folder);
         using var studio = Studio.OpenGame();
-        EnterPlay(studio);
+        PlayEntry.EnterPlay(studio);
         var host = studio.Host;
         var hero = host.FindObjectOfType<Hero>()!;
         var mouth = hero.SceneObject.GetComponent<HeroItemController>()!;
@@ -79,31 +76,6 @@ internal static class ItemViews
     }
 
     private static Vector3 Ground(Vector2 at) => new(at.X, MeadowTerrain.HeightAt(at.X, at.Y), at.Y);
-
-    private static void EnterPlay(Studio studio)
-    {
-        var host = studio.Host;
-        var machine = (GameStateMachine)host.ProcessScope.Resolve<IGameStateMachine>();
-        RunUntil(studio, () => machine.CurrentState is EducationState or MainMenuState);
-        host.ProcessScope.Resolve<IGameStateMachineService>().AsyncTransitionInGameplay(true);
-        RunUntil(studio, () => machine.CurrentState is GameplayState && host.FindObjectOfType<Hero>() is not null);
-
-        // Long enough for the spawners to grow their items and the curtain to lift.
-        studio.Run(3.5f);
-    }
-
-    private static void RunUntil(Studio studio, Func<bool> done)
-    {
-        for (var frames = 0; frames < 60 * 30 && !done(); frames++)
-        {
-            studio.Run(1f / 60f);
-        }
-
-        if (!done())
-        {
-            throw new InvalidOperationException("The game did not reach play.");
-        }
-    }
 
     /// <summary>Every kind in two rows across the path ahead of the mouse.</summary>
     private static void WriteGround(Studio studio, Hero hero, Camera player, Camera eye, string folder)

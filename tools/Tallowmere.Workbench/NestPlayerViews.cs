@@ -3,9 +3,6 @@ using Tallowmere.Content.Models.Nest;
 using Tallowmere.Content.Places;
 using Tallowmere.Desktop.Rendering;
 using Tallowmere.Engine.Cameras;
-using Tallowmere.Internal.Codebase.Infrastructure.Services.StateMachine;
-using Tallowmere.Internal.Codebase.Infrastructure.StateMachine;
-using Tallowmere.Internal.Codebase.Infrastructure.StateMachine.States;
 using Tallowmere.Internal.Codebase.Runtime.Gameplay.HeroModule;
 using Tallowmere.Internal.Codebase.Runtime.Gameplay.StumpHome;
 
@@ -20,6 +17,9 @@ internal static class NestPlayerViews
     private const int Width = 640;
     private const int Height = 360;
 
+    /// <summary>The place id a teleport into the nest gives the cameras, which sets their shoulder for the room.</summary>
+    private const int Nest = 1;
+
     private static readonly (string Name, Vector3 At)[] Spots =
     [
         ("middle", Vector3.Zero),
@@ -33,12 +33,8 @@ internal static class NestPlayerViews
     {
         Directory.CreateDirectory(folder);
         using var studio = Studio.OpenGame();
+        PlayEntry.EnterPlay(studio);
         var host = studio.Host;
-        var machine = (GameStateMachine)host.ProcessScope.Resolve<IGameStateMachine>();
-        RunUntil(studio, () => machine.CurrentState is EducationState or MainMenuState);
-        host.ProcessScope.Resolve<IGameStateMachineService>().AsyncTransitionInGameplay(true);
-        RunUntil(studio, () => machine.CurrentState is GameplayState && host.FindObjectOfType<Hero>() is not null);
-        studio.Run(3.5f);
         var hero = host.FindObjectOfType<Hero>()!;
         var player = host.FindObjectOfType<CameraBrain>()!.SceneObject.GetComponent<Camera>()!;
         host.FindObjectOfType<TeleportService>()!.TeleportHeroInNest();
@@ -50,20 +46,12 @@ internal static class NestPlayerViews
                 var from = hero.Transform.Position;
                 hero.Transform.Position = NestPlace.Origin + at + new Vector3(0f, 0.02f, 0f);
                 hero.Transform.EulerAngles = new Vector3(0f, heading, 0f);
-                hero.TeleportCamera(hero.Transform, hero.Transform.Position - from, 1);
+                hero.TeleportCamera(hero.Transform, hero.Transform.Position - from, Nest);
                 studio.Run(2f);
                 PngFile.Write(Path.Combine(folder, $"{name}-{heading:D3}.png"), studio.Shoot(player, Width, Height, withInterface: true), Width, Height);
             }
         }
 
         Console.WriteLine($"The nest from the player's camera at {Spots.Length} spots in {folder}");
-    }
-
-    private static void RunUntil(Studio studio, Func<bool> done)
-    {
-        for (var frames = 0; frames < 60 * 30 && !done(); frames++)
-        {
-            studio.Run(1f / 60f);
-        }
     }
 }
