@@ -9,8 +9,9 @@ using Tallowmere.Internal.Codebase.Runtime.Gameplay.StumpHome;
 namespace Tallowmere.Workbench;
 
 /// <summary>
-/// The nest as a player sees it: the mouse set down at the room's middle, by the bed, by each row of baskets and
-/// inside the door, facing each of eight ways, and filmed by the game's own camera once it has settled.
+/// The nest as a player sees it: the mouse set down at the room's middle, by the bed, by each row of baskets,
+/// inside the door and against the wall beside it, facing each of eight ways, and filmed by the game's own camera
+/// once it has settled.
 /// </summary>
 internal static class NestPlayerViews
 {
@@ -27,6 +28,7 @@ internal static class NestPlayerViews
         ("left", new Vector3(-1.9f, 0f, 0f)),
         ("right", new Vector3(1.9f, 0f, 0f)),
         ("door", NestRoom.ExitDoorPosition + new Vector3(0f, 0f, 0.9f)),
+        ("wall", new Vector3(-1.43f, 0f, -2.05f)),
     ];
 
     public static void Write(string folder)

@@ -76,6 +76,7 @@ public static class ModelCatalog
         ("PlotStakes", Buildings.BuildingPlot.BuildStakes),
         ("BuildMarker", Buildings.BuildMarker.Build),
         ("NestRoom", Nest.NestRoom.Build),
+        ("NestRoomCollider", Nest.NestRoom.BuildCollider),
         ("NestToadstools", Nest.NestRoom.BuildToadstools),
         ("NestBed", Nest.NestBed.Build),
         ("NestLamp", Nest.NestLamp.Build),

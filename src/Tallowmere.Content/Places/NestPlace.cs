@@ -25,7 +25,9 @@ public static class NestPlace
 
     public static IEnumerable<SceneObject> Build()
     {
-        yield return Solid("NestRoom", Vector3.Zero, Painted);
+        var room = Furniture("NestRoom", Vector3.Zero, Painted, "NestRoom");
+        room.Components.Add(new MeshCollider { Mesh = ModelCatalog.Get("NestRoomCollider") });
+        yield return room;
         yield return Furniture("NestToadstools", Vector3.Zero, Painted, "NestToadstools");
         yield return Solid("NestExit", NestRoom.ExitDoorPosition, Painted);
         yield return Solid("NestBed", NestRoom.BedPosition, material: null);

@@ -39,6 +39,9 @@ internal static class NestRoom
     /// </summary>
     public static readonly IReadOnlyList<Vector3> LampPositions = [AlongWall(90f, 0.3f), AlongWall(-90f, 0.3f), AlongWall(-30f, 0.35f), AlongWall(158f, 0.3f)];
 
+    /// <summary>How far in from the staves the wall stops the mouse: its nose's reach past its collider, less a little that shows as a touch.</summary>
+    private const float NoseRoom = 0.1f;
+
     private const float BeamHeight = 1.6f;
     private const float BeamInset = 0.3f;
     private const int Staves = 30;
@@ -67,6 +70,21 @@ internal static class NestRoom
         room.Add(Strewn());
         room.Add(Herbs());
         return room.ToMesh(nameof(NestRoom));
+    }
+
+    /// <summary>
+    /// What the mouse and the cameras meet in the room: its floor and mat, and its wall and dome, the wall standing in
+    /// from the staves by <see cref="NoseRoom"/>. The mouse's body reaches further than its round collider, its nose the
+    /// furthest, so that against the staves themselves a mouse that walked or backed into the wall showed half its head
+    /// or its rump through the boards.
+    /// </summary>
+    public static Mesh BuildCollider()
+    {
+        var room = Floor();
+        room.Add(StrawMat.Make());
+        room.Add(Lathe.Turn([.. WallProfile.Select(p => p - new Vector2(NoseRoom, 0f))], Staves));
+        room.Add(Dome());
+        return room.ToMesh("NestRoomCollider");
     }
 
     /// <summary>

@@ -72,6 +72,7 @@ public sealed class ModelCatalogTests
         { "PlotStakes", 1f, 1.3f, 800 },
         { "BuildMarker", 0.2f, 0.4f, 500 },
         { "NestRoom", 5f, 6f, 10000 },
+        { "NestRoomCollider", 5f, 6f, 6000 },
         { "NestToadstools", 3f, 3.6f, 600 },
         { "NestBed", 0.6f, 0.8f, 2000 },
         { "NestLamp", 0.25f, 0.5f, 1000 },

@@ -15,7 +15,7 @@ public sealed class NestWallWalkTests
 
     /// <param name="fromWall">How far in from the wall the mouse walks: its flank all but brushing the staves, or through the row of lamps.</param>
     [Theory]
-    [InlineData(0.16f)]
+    [InlineData(0.22f)]
     [InlineData(0.3f)]
     public void A_mouse_walking_round_the_nest_by_its_wall_is_never_lifted_onto_what_stands_at_its_foot(float fromWall)
     {
