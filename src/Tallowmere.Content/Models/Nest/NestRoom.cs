@@ -39,8 +39,11 @@ internal static class NestRoom
     /// </summary>
     public static readonly IReadOnlyList<Vector3> LampPositions = [AlongWall(90f, 0.3f), AlongWall(-90f, 0.3f), AlongWall(-30f, 0.35f), AlongWall(158f, 0.3f)];
 
-    /// <summary>How far in from the staves the wall stops the mouse: its nose's reach past its collider, less a little that shows as a touch.</summary>
-    private const float NoseRoom = 0.1f;
+    /// <summary>How far in from the staves the wall stops the mouse: its nose's reach past its collider.</summary>
+    private const float NoseRoom = 0.145f;
+
+    /// <summary>The radius at which the wall stops what walks or films in the room, a little inside the staves.</summary>
+    public const float WallReach = Radius - NoseRoom;
 
     private const float BeamHeight = 1.6f;
     private const float BeamInset = 0.3f;

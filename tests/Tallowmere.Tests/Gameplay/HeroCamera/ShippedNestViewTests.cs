@@ -176,7 +176,7 @@ public sealed class ShippedNestViewTests
                 probe.Transform.Position = NestPlace.Origin + new Vector3(x, 0.9f, z);
                 probe.Move(-Vector3.UnitY * 2f);
                 var feet = probe.Transform.Position;
-                if (probe.IsGrounded && feet.Y < NestPlace.Origin.Y + 0.85f && new Vector2(feet.X - NestPlace.Origin.X, feet.Z - NestPlace.Origin.Z).Length() < NestRoom.Radius)
+                if (probe.IsGrounded && feet.Y < NestPlace.Origin.Y + 0.85f && new Vector2(feet.X - NestPlace.Origin.X, feet.Z - NestPlace.Origin.Z).Length() < NestRoom.WallReach)
                 {
                     places.Add(feet);
                 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tallowmere.Content.Characters;
 using Tallowmere.Content.Models.Nest;
 using Tallowmere.Content.Places;
 using Tallowmere.Engine.Input;
@@ -15,7 +16,7 @@ public sealed class NestWallWalkTests
 
     /// <param name="fromWall">How far in from the wall the mouse walks: its flank all but brushing the staves, or through the row of lamps.</param>
     [Theory]
-    [InlineData(0.22f)]
+    [InlineData(0.26f)]
     [InlineData(0.3f)]
     public void A_mouse_walking_round_the_nest_by_its_wall_is_never_lifted_onto_what_stands_at_its_foot(float fromWall)
     {
@@ -32,6 +33,11 @@ public sealed class NestWallWalkTests
             {
                 var angle = degrees * MathF.PI / 180f;
                 var at = NestPlace.Origin + (new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle)) * (NestRoom.Radius - fromWall));
+                if (InALamp(at))
+                {
+                    continue;
+                }
+
                 hero.Position = at + new Vector3(0f, 0.02f, 0f);
                 hero.EulerAngles = new Vector3(0f, degrees + (step * 90f), 0f);
                 game.Run(0.2f);
@@ -52,5 +58,46 @@ public sealed class NestWallWalkTests
         }
 
         Assert.True(lifted.Count == 0, "Walking along the wall lifted the mouse off the floor at " + string.Join(", ", lifted));
+    }
+
+    /// <summary>Where no mouse can stand, for the lamp's post is there: a mouse set down in it would be lifted out.</summary>
+    private static bool InALamp(Vector3 at) =>
+        NestRoom.LampPositions.Any(lamp => ShippedGameplay.Flat(at, NestPlace.Origin + lamp) < NestLamp.SaucerRadius + HeroTemplate.Radius);
+
+    /// <param name="backing">Backing into the wall rump first, rather than walking in nose first.</param>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_mouse_walked_into_the_nest_s_wall_keeps_its_whole_body_inside_the_staves(bool backing)
+    {
+        // The furthest its body reaches that way, in the model's own space: the nose's tip, or the back of the rump.
+        var reach = backing ? MouseShape.Shape.Body.Min(blob => blob.Centre.Z - blob.Radii.Z) : MouseShape.Shape.NoseTip.Z;
+        var key = backing ? Key.S : Key.W;
+        using var folder = new SaveFolderPath();
+        using var game = ShippedGameplay.Enter(folder.Path, keyboard: true);
+        game.IntoTheNest();
+        var hero = game.Hero().Transform;
+        var through = new List<string>();
+
+        // Every way round but by the door, at 180 degrees, whose doorway takes the mouse out.
+        for (var degrees = -150f; degrees <= 150f; degrees += 10f)
+        {
+            var angle = degrees * MathF.PI / 180f;
+            var outward = new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle));
+            hero.Position = NestPlace.Origin + (outward * 1.9f) + new Vector3(0f, 0.02f, 0f);
+            hero.EulerAngles = new Vector3(0f, degrees + (backing ? 180f : 0f), 0f);
+            game.Run(0.2f);
+            game.Hold(key);
+            game.Run(1.2f);
+            game.Release(key);
+            var point = hero.Position + Vector3.Transform(new Vector3(0f, 0.08f, reach), hero.Rotation) - NestPlace.Origin;
+            var beyond = new Vector2(point.X, point.Z).Length() - NestRoom.Radius;
+            if (beyond > 0f)
+            {
+                through.Add($"{degrees:F0} degrees: {beyond * 100f:F0} cm");
+            }
+        }
+
+        Assert.True(through.Count == 0, "The mouse's body went through the wall at " + string.Join(", ", through));
     }
 }
