@@ -103,11 +103,16 @@ public static class GameplayScene
         return (button, automatic);
     }
 
-    /// <summary>Before the nest's way out, a door whose button takes the mouse out; in the way out itself, one that does on touch.</summary>
+    /// <summary>
+    /// The whole room a door whose button takes the mouse out, and in the way out itself, one that does on touch. By touch the
+    /// way out is so a press away wherever the mouse stands: with the button shown only before the door, strangers turning
+    /// round the round room lost two to five minutes finding it.
+    /// </summary>
     private static (SceneObject Button, SceneObject Automatic) NestDoors()
     {
         var door = NestPlace.Origin + NestRoom.ExitDoorPosition;
-        var button = Trigger("Nest Door", door + new Vector3(0f, 0.4f, 0.75f), new Vector3(1.2f, 0.8f, 0.7f), new ExitInNest());
+        var room = new Vector3(NestRoom.Radius * 2f, 0.8f, NestRoom.Radius * 2f);
+        var button = Trigger("Nest Door", NestPlace.Origin + new Vector3(0f, 0.4f, 0f), room, new ExitInNest());
         // The way out takes a mouse anywhere along the door's width and a little to either side, where the round wall
         // turns a mouse that misses the door by a nose along it.
         var automatic = Trigger("Nest Doorway", door + new Vector3(0f, 0.4f, 0.2f), new Vector3(1.5f, 0.8f, 0.5f), new AutoTransitionFromNest());

@@ -109,7 +109,7 @@ public sealed class GameplaySceneTests
     }
 
     [Fact]
-    public void In_touch_mode_the_stump_door_offers_the_location_button_in_place_of_jump_and_its_press_takes_the_hero_in()
+    public void In_touch_mode_the_stump_door_offers_the_location_button_in_place_of_jump_and_its_press_takes_the_hero_in_and_out_again()
     {
         using var folder = new SaveFolderPath();
         using var game = Play(folder, keyboard: false);
@@ -129,6 +129,13 @@ public sealed class GameplaySceneTests
         root.EnterAndExitInLocationButton.Press();
         game.Run(0.5f);
         Assert.True(Vector3.Distance(hero.Position, NestPlace.Origin) < 4f, $"The hero is at {hero.Position}, not in the nest.");
+
+        // Inside, the same button offers the way out, once: the stump door's listener went with it.
+        Assert.True(root.EnterAndExitInLocationButton.SceneObject.ActiveInHierarchy);
+        Assert.Equal(1, root.EnterAndExitInLocationButton.OnClick.ListenerCount);
+        root.EnterAndExitInLocationButton.Press();
+        game.Run(0.5f);
+        Assert.True(Vector3.Distance(hero.Position, NestPlace.Origin) > 100f, $"The hero is at {hero.Position}, still in the nest.");
         Assert.True(root.JumpButton.SceneObject.ActiveInHierarchy);
         Assert.False(root.EnterAndExitInLocationButton.SceneObject.ActiveInHierarchy);
         Assert.Equal(0, root.EnterAndExitInLocationButton.OnClick.ListenerCount);
