@@ -36,8 +36,12 @@ internal static class NestRoom
     /// <summary>
     /// The lamps' feet: one in the gap of each row of baskets, one beside the bed, and one beside the way out, whose glow
     /// marks the door from across the room: with none there, strangers turned round the room for a minute to find it.
+    /// They stand well out from the wall, so that a mouse feeling its way round by the wall passes behind them: against
+    /// the wall, each lamp stopped it, and one beside the door kept it from the door.
     /// </summary>
-    public static readonly IReadOnlyList<Vector3> LampPositions = [AlongWall(90f, 0.3f), AlongWall(-90f, 0.3f), AlongWall(-30f, 0.35f), AlongWall(158f, 0.3f)];
+    public static readonly IReadOnlyList<Vector3> LampPositions = [AlongWall(90f, LampsFromWall), AlongWall(-90f, LampsFromWall), AlongWall(-30f, LampsFromWall), AlongWall(160f, LampsFromWall)];
+
+    private const float LampsFromWall = 0.7f;
 
     /// <summary>How far in from the staves the wall stops the mouse: its nose's reach past its collider.</summary>
     private const float NoseRoom = 0.145f;

@@ -100,4 +100,33 @@ public sealed class NestWallWalkTests
 
         Assert.True(through.Count == 0, "The mouse's body went through the wall at " + string.Join(", ", through));
     }
+
+    /// <param name="side">Round the wall from the right of the door, seen from inside, or from its left.</param>
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(-1f)]
+    public void A_mouse_following_the_nest_s_wall_round_to_the_door_is_taken_out(float side)
+    {
+        using var folder = new SaveFolderPath();
+        using var game = ShippedGameplay.Enter(folder.Path, keyboard: true);
+        game.IntoTheNest();
+        var hero = game.Hero().Transform;
+        var from = 120f * side;
+        var angle = from * MathF.PI / 180f;
+        hero.Position = NestPlace.Origin + (new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle)) * (NestRoom.WallReach - 0.3f)) + new Vector3(0f, 0.02f, 0f);
+
+        // Along the wall towards the door, and a little into it, as a stranger feeling the way round does.
+        hero.EulerAngles = new Vector3(0f, from + (side * 80f), 0f);
+        game.Run(0.2f);
+        game.Hold(Key.W);
+        var outside = false;
+        for (var frame = 0; frame < 60 * 6 && !outside; frame++)
+        {
+            game.RunFrames(1);
+            outside = ShippedGameplay.Flat(hero.Position, NestPlace.Origin) > 100f;
+        }
+
+        game.Release(Key.W);
+        Assert.True(outside, $"Following the wall from {from} degrees, the mouse stopped at {hero.Position - NestPlace.Origin}, still in the nest.");
+    }
 }
