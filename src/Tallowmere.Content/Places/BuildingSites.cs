@@ -33,7 +33,8 @@ internal static class BuildingSites
     private const float MarkerDrawDistance = 40f;
     private const float GhostDrawDistance = 32f;
 
-    private static readonly Material GhostMaterial = new("Ghost") { IsTransparent = true, Tint = Color.White.WithAlpha(0.45f), CastsShadows = false };
+    // It thins away round a camera that passes into it, as the grass does: a camera inside the see-through walls saw only a white haze.
+    private static readonly Material GhostMaterial = new("Ghost") { IsTransparent = true, Tint = Color.White.WithAlpha(0.45f), CastsShadows = false, FadesNearEye = true };
 
     /// <summary>The building <paramref name="id"/> at <paramref name="place"/>, facing the stump, and its arrival spot.</summary>
     public static IEnumerable<SceneObject> Build(string id, Vector2 place, float turn)
