@@ -67,7 +67,13 @@ public static class PileTag
                             Position = new Vector3(0f, 0f, (SliceThickness * 0.5f) + 0.004f) - Vector3.Transform(centre, Rotations.FromEuler(PictureTurn(kind.Id))),
                             EulerAngles = PictureTurn(kind.Id),
                             Scale = new Vector3(size),
-                            Components = { new MeshRenderer { Mesh = picture, CastsShadows = false } },
+                            Components =
+                            {
+                                new MeshRenderer { Mesh = picture, CastsShadows = false },
+
+                                // The picture stands proud of the slice's face, and without a box of its own a mouse nosing into the basket put its head through it.
+                                new BoxCollider { Center = picture.Bounds.Center, Size = picture.Bounds.Size },
+                            },
                         },
                     },
                 },
