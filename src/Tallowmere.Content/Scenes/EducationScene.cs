@@ -182,8 +182,9 @@ public static partial class EducationScene
             footstepClip = SoundCatalog.Footsteps[0],
             footstepVariations = [.. SoundCatalog.Footsteps.Skip(1)],
 
-            // Nose to the crystal rather than a metre short of it, where players saw the lesson praise a walk not yet done.
-            stopDistance = 0.6f,
+            // Nose to the crystal rather than short of it, where players saw the lesson praise a walk not yet done: a metre
+            // short, and still at 0.6 m, strangers saw it standing a few lengths ahead as the praise came.
+            stopDistance = 0.35f,
         };
         mouse.Components.Add(movement);
         mouse.Components.Add(new PartsGrass());
