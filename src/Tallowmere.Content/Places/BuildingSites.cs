@@ -26,8 +26,12 @@ internal static class BuildingSites
 
     private const float TriggerHeight = 1.4f;
     private const float Sink = 0.04f;
-    private const float MarkerHeight = 0.7f;
+    private const float MarkerHeight = 0.5f;
     private const float MarkerSize = 2.2f;
+
+    /// <summary>How big, in metres, the little model of the building stands over the mallet, and how far above its middle, in the mallet's own measure.</summary>
+    private const float MiniatureHeight = 0.4f;
+    private const float MiniatureLift = 0.16f;
 
     /// <summary>The mallet calls from across the meadow, but no farther than a plot can be told from the grass.</summary>
     private const float MarkerDrawDistance = 40f;
@@ -45,7 +49,7 @@ internal static class BuildingSites
         {
             LevelTemplates = [Model(id + "Ghost", ghost: true), Model(id, ghost: false), Model(id + "Grand", ghost: false)],
             ParentTransform = models.Transform,
-            BuildingIndicator = Marker(),
+            BuildingIndicator = Marker(id),
             TeleportAtPoint = arrival.GetComponent<TeleportAtPoint>(),
         };
         yield return new SceneObject(id)
@@ -95,7 +99,12 @@ internal static class BuildingSites
         return built;
     });
 
-    private static SceneObject Marker() => new("BuildingIndicator")
+    /// <summary>
+    /// The mallet that invites building, under a little model of what goes up there, turning with it: with one mallet
+    /// like another over every plot, strangers looking for the well walked past its plot by the stump's door and searched
+    /// the other two for minutes.
+    /// </summary>
+    private static SceneObject Marker(string id) => new("BuildingIndicator")
     {
         Position = new Vector3(0f, MarkerHeight, 0f),
         Scale = new Vector3(MarkerSize),
@@ -104,5 +113,19 @@ internal static class BuildingSites
             new MeshRenderer { Mesh = ModelCatalog.Get("BuildMarker"), CastsShadows = false, DrawDistance = MarkerDrawDistance },
             new RotatingIndicator { RotationSpeed = 70f },
         },
+        Children = { Miniature(id) },
     };
+
+    /// <summary>The building's first level, <see cref="MiniatureHeight"/> at its largest, standing on the mallet's head.</summary>
+    private static SceneObject Miniature(string id)
+    {
+        var mesh = ModelCatalog.Get(id);
+        var size = MiniatureHeight / MarkerSize / MathF.Max(mesh.Bounds.Size.Y, MathF.Max(mesh.Bounds.Size.X, mesh.Bounds.Size.Z));
+        return new SceneObject(id + " Miniature")
+        {
+            Position = new Vector3(0f, MiniatureLift - (mesh.Bounds.Min.Y * size), 0f),
+            Scale = new Vector3(size),
+            Components = { new MeshRenderer { Mesh = mesh, CastsShadows = false, DrawDistance = MarkerDrawDistance } },
+        };
+    }
 }
