@@ -15,6 +15,12 @@ internal static class PathPebbles
     private const float Reach = 0.36f;
     private const int Segments = 7;
 
+    /// <summary>
+    /// Sunk low and dulled by the dirt, so that they read as the path's own grit: standing proud and pale, strangers
+    /// took them for seeds and pebbles to pick up, and tried and tried.
+    /// </summary>
+    private const float SunkShade = 0.78f;
+
     private static readonly Color[] Tones =
     [
         ModelPalette.Pebble, ModelPalette.PebbleWarm, ModelPalette.PebbleCool, ModelPalette.PebbleDark, ModelPalette.StoneLight,
@@ -33,7 +39,7 @@ internal static class PathPebbles
             var place = Matrix4x4.CreateScale(length, 1f, length * (0.55f + (0.35f * noise.Scatter(i, 3))))
                 * Matrix4x4.CreateRotationY(noise.Scatter(i, 4) * MathF.Tau)
                 * Matrix4x4.CreateTranslation(at);
-            patch.Add(Pebble(0.01f + (0.015f * noise.Scatter(i, 5)), Tones[i % Tones.Length], noise, i), place);
+            patch.Add(Pebble(0.006f + (0.008f * noise.Scatter(i, 5)), Tones[i % Tones.Length].Shade(SunkShade), noise, i), place);
         }
 
         return patch.RecomputeNormals().ToMesh(nameof(PathPebbles));
