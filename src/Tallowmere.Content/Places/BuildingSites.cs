@@ -33,6 +33,9 @@ internal static class BuildingSites
     private const float MiniatureHeight = 0.4f;
     private const float MiniatureLift = 0.16f;
 
+    /// <summary>Past this the little model is a speck that no one could read, and the mallet alone stands for the plot.</summary>
+    private const float MiniatureDrawDistance = 16f;
+
     /// <summary>The mallet calls from across the meadow, but no farther than a plot can be told from the grass.</summary>
     private const float MarkerDrawDistance = 40f;
     private const float GhostDrawDistance = 32f;
@@ -125,7 +128,7 @@ internal static class BuildingSites
         {
             Position = new Vector3(0f, MiniatureLift - (mesh.Bounds.Min.Y * size), 0f),
             Scale = new Vector3(size),
-            Components = { new MeshRenderer { Mesh = mesh, CastsShadows = false, DrawDistance = MarkerDrawDistance } },
+            Components = { new MeshRenderer { Mesh = mesh, CastsShadows = false, DrawDistance = MiniatureDrawDistance } },
         };
     }
 }
