@@ -33,7 +33,7 @@ internal static class ItemViews
         var host = studio.Host;
         var hero = host.FindObjectOfType<Hero>()!;
         var mouth = hero.SceneObject.GetComponent<HeroItemController>()!;
-        var player = host.FindObjectOfType<CameraBrain>()!.SceneObject.GetComponent<Camera>()!;
+        var player = PlayEntry.PlayerCamera(studio);
         var eye = host.CreateObject("Eye").AddComponent<Camera>();
         eye.FieldOfView = 35f;
         eye.NearClip = 0.02f;

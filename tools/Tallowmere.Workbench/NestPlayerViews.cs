@@ -2,7 +2,6 @@ using System.Numerics;
 using Tallowmere.Content.Models.Nest;
 using Tallowmere.Content.Places;
 using Tallowmere.Desktop.Rendering;
-using Tallowmere.Engine.Cameras;
 using Tallowmere.Internal.Codebase.Runtime.Gameplay.HeroModule;
 using Tallowmere.Internal.Codebase.Runtime.Gameplay.StumpHome;
 
@@ -38,7 +37,7 @@ internal static class NestPlayerViews
         PlayEntry.EnterPlay(studio);
         var host = studio.Host;
         var hero = host.FindObjectOfType<Hero>()!;
-        var player = host.FindObjectOfType<CameraBrain>()!.SceneObject.GetComponent<Camera>()!;
+        var player = PlayEntry.PlayerCamera(studio);
         host.FindObjectOfType<TeleportService>()!.TeleportHeroInNest();
         studio.Run(1f);
         foreach (var (name, at) in Spots)

@@ -1,3 +1,4 @@
+using Tallowmere.Engine.Cameras;
 using Tallowmere.Internal.Codebase.Infrastructure.Services.StateMachine;
 using Tallowmere.Internal.Codebase.Infrastructure.StateMachine;
 using Tallowmere.Internal.Codebase.Infrastructure.StateMachine.States;
@@ -19,6 +20,9 @@ internal static class PlayEntry
         // Long enough for the spawners to grow their items and the curtain to lift.
         studio.Run(3.5f);
     }
+
+    /// <summary>The camera the player sees the meadow through.</summary>
+    public static Camera PlayerCamera(Studio studio) => studio.Host.FindObjectOfType<CameraBrain>()!.SceneObject.GetComponent<Camera>()!;
 
     private static void RunUntil(Studio studio, Func<bool> done)
     {

@@ -170,7 +170,7 @@ public static class MeadowPlaces
             }
 
             var scale = size.Min + ((size.Max - size.Min) * Scatter.Scatter(i, (channel * 10) + 2));
-            yield return new Prop(model) { Turn = Scatter.Scatter(i, (channel * 10) + 3) * 360f, Size = scale, CastsShadows = shadows, DrawDistance = drawDistance, Far = far, FarFrom = 30f, Solid = collider is not null, Collider = collider, Material = collider is null ? Soft.Material : Soft.Foliage }.At(at);
+            yield return new Prop(model) { Turn = Scatter.Scatter(i, (channel * 10) + 3) * 360f, Size = scale, CastsShadows = shadows, DrawDistance = drawDistance, Far = far, FarFrom = 30f, Solid = collider is not null, Collider = collider, Material = Soft.Material }.At(at);
         }
     }
 

@@ -2,14 +2,12 @@ using Tallowmere.Engine.Rendering;
 
 namespace Tallowmere.Content.Places;
 
-/// <summary>The look of what the mouse and its camera pass through: grass, reeds and flowers, thinned away as the camera comes close, so that no blade or petal fills the view.</summary>
+/// <summary>
+/// The look of what the mouse and its camera pass through or nestle into: grass, reeds and flowers, and the berry bushes,
+/// thinned away as the camera comes close, so that no blade, petal or leaf fills the view. The bushes are solid, but the
+/// camera kept out of them still came to rest in a hollow between their leaves, with foliage over a third of the view.
+/// </summary>
 internal static class Soft
 {
     public static Material Material { get; } = new("Soft") { FadesNearEye = true };
-
-    /// <summary>
-    /// The look of leafy things that are solid but not smooth, the bushes: the camera keeps out of them, but nestled into
-    /// a hollow between their leaves a sheet of foliage filled a third of the view, so near the eye they thin away too.
-    /// </summary>
-    public static Material Foliage { get; } = new("Foliage") { FadesNearEye = true };
 }
