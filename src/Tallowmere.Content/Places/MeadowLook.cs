@@ -32,6 +32,9 @@ internal static class MeadowLook
 
     private static readonly Lazy<Vector2[]> ItemSpots = new(() => [.. MeadowItems.OnTheGround], LazyThreadSafetyMode.ExecutionAndPublication);
 
+    /// <summary>How far out from a plot's middle the ground is bare: past the corners of its raked soil.</summary>
+    private const float PlotBare = 1.05f;
+
     /// <summary>The middle of the trodden patch before the stump's door, where the mouse sets out from.</summary>
     private static readonly Vector2 Doorstep = new(0.2f, 3.2f);
 
@@ -116,13 +119,20 @@ internal static class MeadowLook
     }
 
     /// <summary>
-    /// How worn the ground looks here, 0 to 1: the paths, and where they meet before the door a small bare patch,
-    /// so that the mouse starts out on sand and not hidden in the grass.
+    /// How worn the ground looks here, 0 to 1: the paths; where they meet before the door a small bare patch, so that
+    /// the mouse starts out on sand and not hidden in the grass; and each building plot, trodden bare round its raked
+    /// soil. With grass growing through the plots, their soil and the pale outline of what goes up there lay under the
+    /// blades, and from the door strangers saw a mallet over a patch of grass and did not take it for a place to build.
     /// </summary>
     private static float Worn(Vector2 place)
     {
-        var doorstep = 1f - MeadowShape.SmoothStep(0.5f, 1.1f, Vector2.Distance(place, Doorstep));
-        return MathF.Max(MeadowShape.PathAt(place.X, place.Y), doorstep);
+        var worn = MathF.Max(MeadowShape.PathAt(place.X, place.Y), 1f - MeadowShape.SmoothStep(0.5f, 1.1f, Vector2.Distance(place, Doorstep)));
+        foreach (var plot in MeadowPlaces.BuildingPlots)
+        {
+            worn = MathF.Max(worn, 1f - MeadowShape.SmoothStep(PlotBare, PlotBare + 0.5f, Vector2.Distance(place, plot)));
+        }
+
+        return worn;
     }
 
     /// <summary>
