@@ -91,6 +91,17 @@ public static class GameplayScene
     };
 
     /// <summary>Before the doorway, a door whose button takes the mouse in; inside it, one that takes it in on touch.</summary>
+    /// <summary>
+    /// The button door's zone: the whole stump and its roots, out to a stride before the door, and high enough to hold a
+    /// mouse up on the roots. By touch the way in is so one press away from anywhere beside the stump: with the button only
+    /// before the door, strangers who came back to the stump from the side or behind spent three to four minutes steering
+    /// round it to find the door.
+    /// </summary>
+    private static readonly Vector3 StumpDoorZoneSize = new(4.6f, 1.6f, 4.9f);
+
+    /// <summary>How far out towards the door the middle of that zone lies from the stump's.</summary>
+    private const float StumpDoorZoneMiddle = 0.25f;
+
     private static (SceneObject Button, SceneObject Automatic) StumpDoors()
     {
         var ground = MeadowTerrain.HeightAt(0f, 1.6f);
@@ -98,7 +109,7 @@ public static class GameplayScene
         // wood. It spans the whole bay between the two roots that flank the door: the bark there curves away, so a mouse
         // run at the door a little off its middle slides along it into the pocket by a root or behind the open leaf, and
         // must be taken in there rather than held against the wood or sent round the stump.
-        var button = Trigger("Stump Door", new Vector3(0f, ground + 0.4f, 2.25f), new Vector3(1.3f, 0.8f, 0.9f), new EnterInNest());
+        var button = Trigger("Stump Door", new Vector3(0f, ground + 0.4f, StumpDoorZoneMiddle), StumpDoorZoneSize, new EnterInNest());
         var automatic = Trigger("Stump Doorway", new Vector3(0f, ground + 0.4f, 1.375f), new Vector3(2.1f, 0.8f, 0.85f), new AutoTransitionInNest());
         return (button, automatic);
     }

@@ -141,6 +141,31 @@ public sealed class GameplaySceneTests
         Assert.Equal(0, root.EnterAndExitInLocationButton.OnClick.ListenerCount);
     }
 
+    /// <summary>By touch the stump's way in is one press away from anywhere beside it, not only before its door.</summary>
+    [Theory]
+    [InlineData(0f, 2.3f)]
+    [InlineData(180f, 2f)]
+    [InlineData(90f, 2f)]
+    [InlineData(-90f, 2f)]
+    [InlineData(135f, 1.9f)]
+    [InlineData(-45f, 2f)]
+    public void In_touch_mode_the_door_button_shows_beside_the_stump_all_round_and_takes_the_hero_in(float bearing, float distance)
+    {
+        using var folder = new SaveFolderPath();
+        using var game = Play(folder, keyboard: false);
+        var hero = HeroOf(game);
+        var root = game.Host.FindObjectOfType<Internal.Codebase.Runtime.Gameplay.UIModule.GameplayUIRoot>(includeInactive: true)!;
+        var (sin, cos) = MathF.SinCos(bearing * MathF.PI / 180f);
+        var place = MeadowPlaces.Stump + (new Vector2(sin, cos) * distance);
+        hero.Position = new Vector3(place.X, MeadowTerrain.HeightAt(place.X, place.Y) + 0.05f, place.Y);
+        game.Run(0.5f);
+        Assert.True(root.EnterAndExitInLocationButton!.SceneObject.ActiveInHierarchy, $"No door button at {hero.Position}.");
+
+        root.EnterAndExitInLocationButton.Press();
+        game.Run(0.5f);
+        Assert.True(Vector3.Distance(hero.Position, NestPlace.Origin) < 4f, $"The hero is at {hero.Position}, not in the nest.");
+    }
+
     [Fact]
     public void A_door_entered_in_touch_mode_and_left_in_keyboard_mode_still_takes_its_button_and_listener_away()
     {
