@@ -8,7 +8,7 @@ using Tallowmere.Internal.Codebase.Runtime.Gameplay.StumpHome;
 namespace Tallowmere.Workbench;
 
 /// <summary>
-/// The nest as a player sees it: the mouse set down at the room's middle, by the bed, by each row of baskets,
+/// The nest as a player sees it: the mouse set down at the room's middle, by the bed and on it, by each row of baskets,
 /// inside the door and against the wall beside it, facing each of eight ways, and filmed by the game's own camera
 /// once it has settled.
 /// </summary>
@@ -24,6 +24,7 @@ internal static class NestPlayerViews
     [
         ("middle", Vector3.Zero),
         ("bed", NestRoom.BedPosition + new Vector3(0f, 0f, -0.9f)),
+        ("abed", NestRoom.BedPosition + new Vector3(0f, 0.3f, 0f)),
         ("left", new Vector3(-1.9f, 0f, 0f)),
         ("right", new Vector3(1.9f, 0f, 0f)),
         ("door", NestRoom.ExitDoorPosition + new Vector3(0f, 0f, 0.9f)),

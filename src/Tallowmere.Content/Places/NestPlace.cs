@@ -21,6 +21,10 @@ public static class NestPlace
     public static readonly Vector3 Origin = new(420f, 0f, 0f);
 
     // The lamps' light is painted into the room and its lamps, so they are drawn as painted, whatever the sun does outside.
+    /// <summary>The pillow's block: up to the dome, so that nothing can stand on it, and on past the bed's head to the wall.</summary>
+    private const float PillowBlockHeight = NestRoom.Height;
+    private const float PillowBlockBeyond = 0.1f;
+
     private static readonly Material Painted = new("Nest") { IsUnlit = true, ReceivesShadows = false, CastsShadows = false };
 
     public static IEnumerable<SceneObject> Build()
@@ -30,7 +34,7 @@ public static class NestPlace
         yield return room;
         yield return Furniture("NestToadstools", Vector3.Zero, Painted, "NestToadstools");
         yield return Solid("NestExit", NestRoom.ExitDoorPosition, Painted);
-        yield return Solid("NestBed", NestRoom.BedPosition, material: null);
+        yield return Bed();
         for (var i = 0; i < NestRoom.BasketPositions.Count; i++)
         {
             yield return Furniture("PileBasket", NestRoom.BasketPositions[i], material: null, $"Basket {i + 1}");
@@ -42,6 +46,24 @@ public static class NestPlace
         }
 
         yield return new SceneObject("NestLight") { Components = { new RoomLight { Centre = Origin + new Vector3(0f, NestRoom.Height * 0.5f, 0f), Radius = NestRoom.Radius + 1.5f } } };
+    }
+
+    /// <summary>
+    /// The bed, and over its pillow an unseen block up to the dome that the mouse stops at but the camera and the items pass
+    /// through: up on the lumpy pillow, nose to the wall, the mouse tilted to the puffs and stood up on end with its tail in
+    /// the air. A block the camera met as a wall pushed it up to look steeply down at a mouse before the bed.
+    /// </summary>
+    private static SceneObject Bed()
+    {
+        var bed = Solid("NestBed", NestRoom.BedPosition, material: null);
+        var depth = (NestBed.Length / 2f) - NestBed.PillowFrom + PillowBlockBeyond;
+        bed.Children.Add(new SceneObject("Pillow Block")
+        {
+            Layer = LayerNames.Of(Layers.IgnoreRaycast),
+            Position = new Vector3(0f, PillowBlockHeight / 2f, NestBed.PillowFrom + (depth / 2f)),
+            Components = { new BoxCollider { Size = new Vector3(NestBed.Width, PillowBlockHeight, depth) } },
+        });
+        return bed;
     }
 
     private static SceneObject Solid(string model, Vector3 offset, Material? material)

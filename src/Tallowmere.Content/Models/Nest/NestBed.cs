@@ -12,8 +12,12 @@ namespace Tallowmere.Content.Models.Nest;
 /// </summary>
 internal static class NestBed
 {
-    private const float Length = 0.74f;
-    private const float Width = 0.56f;
+    public const float Length = 0.74f;
+    public const float Width = 0.56f;
+
+    /// <summary>How far from the bed's middle towards its head the pillow's puffs begin.</summary>
+    public const float PillowFrom = (Length / 2f) - 0.25f;
+
     private const float Depth = 0.2f;
     private const float Seat = 0.035f;
 

@@ -3,6 +3,7 @@ using Tallowmere.Content.Models.Nest;
 using Tallowmere.Content.Places;
 using Tallowmere.Engine.Cameras;
 using Tallowmere.Engine.Physics;
+using Tallowmere.Engine.Scenes;
 using Tallowmere.Tests.Content.Shipped;
 using Tallowmere.Tests.Harness;
 using HeroComponent = Tallowmere.Internal.Codebase.Runtime.Gameplay.HeroModule.Hero;
@@ -135,11 +136,12 @@ public sealed class ShippedNestViewTests
         return inside ? null : $"its back shows at {share.X:0.00}, {share.Y:0.00} of the picture";
     }
 
-    /// <summary>What stands between the lens and a point of the mouse, or nothing.</summary>
+    /// <summary>What stands between the lens and a point of the mouse, or nothing; the unseen blocks that only stop the mouse hide nothing.</summary>
     private static string? Hidden(TestGame game, Vector3 lens, Vector3 point)
     {
         var way = point - lens;
-        return game.Host.Physics.Raycast(lens, Vector3.Normalize(way), way.Length(), out var hit, triggers: QueryTriggers.Ignore, ignoreTag: Tallowmere.Tags.Player)
+        var seen = PhysicsWorld.AllLayers & ~LayerNames.Mask(Layers.IgnoreRaycast);
+        return game.Host.Physics.Raycast(lens, Vector3.Normalize(way), way.Length(), out var hit, seen, QueryTriggers.Ignore, ignoreTag: Tallowmere.Tags.Player)
             ? $"{ReachableGround.PathOf(hit.Collider.SceneObject)} at {hit.Point - NestPlace.Origin}"
             : null;
     }

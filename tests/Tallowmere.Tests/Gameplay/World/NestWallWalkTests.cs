@@ -60,6 +60,41 @@ public sealed class NestWallWalkTests
         Assert.True(lifted.Count == 0, "Walking along the wall lifted the mouse off the floor at " + string.Join(", ", lifted));
     }
 
+    /// <summary>The most a mouse on the bed may lean off upright: the moss is heaped, but never so that it stands on end.</summary>
+    private const float SteepestOnTheBed = 30f;
+
+    /// <summary>Up on the moss, not on the floor before the bed.</summary>
+    private const float OnTheBed = 0.12f;
+
+    /// <param name="across">How far to the side of the bed's middle the mouse walks at it from its foot, straight for its head by the wall.</param>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.12f)]
+    [InlineData(-0.12f)]
+    public void A_mouse_climbing_onto_the_bed_and_on_to_its_head_stays_on_its_feet(float across)
+    {
+        using var folder = new SaveFolderPath();
+        using var game = ShippedGameplay.Enter(folder.Path, keyboard: true);
+        game.IntoTheNest();
+        var hero = game.Hero().Transform;
+        var bed = NestPlace.Origin + NestRoom.BedPosition;
+        hero.Position = bed + new Vector3(across, 0.02f, -(NestBed.Length * 0.5f) - 0.35f);
+        hero.EulerAngles = Vector3.Zero;
+        game.Run(0.2f);
+        game.Hold(Key.W);
+        var (steepest, highest) = (0f, 0f);
+        for (var frame = 0; frame < 150; frame++)
+        {
+            game.RunFrames(1);
+            steepest = MathF.Max(steepest, MathF.Acos(Math.Clamp(Vector3.Dot(hero.Up, Vector3.UnitY), -1f, 1f)) * 180f / MathF.PI);
+            highest = MathF.Max(highest, hero.Position.Y - bed.Y);
+        }
+
+        game.Release(Key.W);
+        Assert.True(highest > OnTheBed, $"The mouse at {hero.Position} never got up onto the bed.");
+        Assert.True(steepest <= SteepestOnTheBed, $"On the bed the mouse leant {steepest:F0} degrees off upright.");
+    }
+
     /// <summary>Where no mouse can stand, for the lamp's post is there: a mouse set down in it would be lifted out.</summary>
     private static bool InALamp(Vector3 at) =>
         NestRoom.LampPositions.Any(lamp => ShippedGameplay.Flat(at, NestPlace.Origin + lamp) < NestLamp.SaucerRadius + HeroTemplate.Radius);
