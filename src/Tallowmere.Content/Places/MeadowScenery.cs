@@ -42,9 +42,7 @@ internal static class MeadowScenery
     {
         yield return Stump();
         yield return StumpFlag();
-        // The ring stands wholly inside the meadow's edge, and clear of it by more than a mouse: a trunk straddling the unseen
-        // wall, or a stride from it, made a pocket that a mouse walking the rim was wedged in.
-        foreach (var tree in Ring("Tree", count: 46, from: 58f, to: MeadowEdge.Radius - 2f, channel: 1, far: "TreeFar", farFrom: 45f, sketch: "TreeSketch", wood: "TreeWood"))
+        foreach (var tree in Ring("Tree", count: 46, from: 58f, to: 74f, channel: 1, far: "TreeFar", farFrom: 45f, sketch: "TreeSketch", wood: "TreeWood"))
         {
             yield return tree;
         }
