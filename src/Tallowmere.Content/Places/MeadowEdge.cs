@@ -5,17 +5,30 @@ using Tallowmere.Engine.Scenes;
 namespace Tallowmere.Content.Places;
 
 /// <summary>
-/// The meadow's last word on its edge: a ring of unseen walls at the foot of the rim's steep bank, behind the trees and the rock,
+/// The meadow's last word on its edge: a ring of unseen walls part way up the rim, among the trees and before the rock,
 /// from under the ground to far above anything a mouse can climb. Whatever the mouse finds to stand on up the rim, it goes
 /// no further out than this; on a layer that the camera and the items pass through, and that nothing climbs.
 /// </summary>
 public static class MeadowEdge
 {
     /// <summary>
-    /// How far from the stump the walls stand: at the foot of the rim's last bank, behind the ring's trees, so that the mouse
-    /// is held where the bank grows too steep and never hangs on it with the camera under its belly.
+    /// How far from the stump the walls stand: part way up the rim, among the ring's trees, where it rises under forty degrees
+    /// and under a metre above the meadow. Held at the foot of the last bank, three metres higher on a slope of fifty degrees,
+    /// the mouse stood tilted upright against the grass with nothing but green in the view, and strangers took it for a wall
+    /// they had climbed.
     /// </summary>
-    public const float Radius = MeadowShape.BankFoot + 0.2f;
+    public const float Radius = 71f;
+
+    /// <summary>
+    /// A distance from the stump moved off the edge by at least <paramref name="clearance"/>: what stood nearer out beyond
+    /// it, spread over the next <paramref name="clearance"/> metres. A trunk or rock at the unseen wall made a pocket
+    /// between them that a mouse walking the rim was wedged in.
+    /// </summary>
+    public static float ClearOfTheEdge(float distance, float clearance)
+    {
+        var inner = Radius - clearance;
+        return distance <= inner ? distance : Radius + clearance + (MathF.Max(0f, distance - inner) * 0.5f);
+    }
 
     private const int Segments = 120;
     private const float Bottom = -10f;

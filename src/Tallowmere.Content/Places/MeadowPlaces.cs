@@ -195,13 +195,16 @@ public static class MeadowPlaces
     }
 
     /// <summary>Mossy rock between the trees of the edge, so that the meadow is closed all round and no edge of the world shows.</summary>
+    /// <summary>How far a rim rock's middle keeps from the meadow's edge: the largest rock's reach and a mouse's length more.</summary>
+    private const float RimRockClearance = 2.2f;
+
     private static IEnumerable<SceneObject> RimWall()
     {
         const int Count = 16;
         for (var i = 0; i < Count; i++)
         {
             var angle = (i + 0.5f + (0.4f * Scatter.Scatter(i, 60))) / Count * MathF.Tau;
-            var at = new Vector2(MathF.Sin(angle), MathF.Cos(angle)) * (71f + (4f * Scatter.Scatter(i, 61)));
+            var at = new Vector2(MathF.Sin(angle), MathF.Cos(angle)) * MeadowEdge.ClearOfTheEdge(71f + (4f * Scatter.Scatter(i, 61)), RimRockClearance);
             yield return new Prop("RimRock") { Turn = (angle * 180f / MathF.PI) + 90f, Size = 0.9f + (0.5f * Scatter.Scatter(i, 62)), Solid = true, Sink = 0.15f, Far = "RimRockFar", FarFrom = 30f }.At(at);
         }
     }

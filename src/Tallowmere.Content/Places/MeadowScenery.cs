@@ -101,16 +101,20 @@ internal static class MeadowScenery
 
     private static SceneObject Stump() => Solid("Stump", new Vector3(0f, MeadowTerrain.HeightAt(0f, 0f), 0f), 0f, 1f, ModelCatalog.Get("Stump"));
 
+    /// <summary>How far a ring tree's middle keeps from the meadow's edge, on either side: its trunk's reach and a mouse's length more.</summary>
+    private const float TrunkClearance = 1.6f;
+
     /// <summary>
     /// A ring of big things round the edge, solid only at their <paramref name="wood"/>; only the lowest graphics level's bias
     /// brings their <paramref name="sketch"/> into sight across the meadow.
     /// </summary>
+
     private static IEnumerable<SceneObject> Ring(string model, int count, float from, float to, int channel, string far, float farFrom, string sketch, string wood)
     {
         for (var i = 0; i < count; i++)
         {
             var angle = (i + (0.6f * Place.Scatter(i, channel))) / count * MathF.Tau;
-            var distance = from + ((to - from) * Place.Scatter(i, channel + 10));
+            var distance = MeadowEdge.ClearOfTheEdge(from + ((to - from) * Place.Scatter(i, channel + 10)), TrunkClearance);
             var at = new Vector2(MathF.Sin(angle), MathF.Cos(angle)) * distance;
             yield return (Thing(model, i, channel, castsShadows: true, far, farFrom, drawDistance: 0f, solid: true) with { Sketch = sketch, SketchFrom = TreeSketchFrom, Collider = wood }).At(at);
         }
