@@ -21,8 +21,7 @@ public sealed class NestWallWalkTests
     public void A_mouse_walking_round_the_nest_by_its_wall_is_never_lifted_onto_what_stands_at_its_foot(float fromWall)
     {
         using var folder = new SaveFolderPath();
-        using var game = ShippedGameplay.Enter(folder.Path, keyboard: true);
-        game.IntoTheNest();
+        using var game = InTheNest(folder);
         var hero = game.Hero().Transform;
         var lifted = new List<string>();
 
@@ -74,8 +73,7 @@ public sealed class NestWallWalkTests
     public void A_mouse_climbing_onto_the_bed_and_on_to_its_head_stays_on_its_feet(float across)
     {
         using var folder = new SaveFolderPath();
-        using var game = ShippedGameplay.Enter(folder.Path, keyboard: true);
-        game.IntoTheNest();
+        using var game = InTheNest(folder);
         var hero = game.Hero().Transform;
         var bed = NestPlace.Origin + NestRoom.BedPosition;
         hero.Position = bed + new Vector3(across, 0.02f, -(NestBed.Length * 0.5f) - 0.35f);
@@ -95,6 +93,14 @@ public sealed class NestWallWalkTests
         Assert.True(steepest <= SteepestOnTheBed, $"On the bed the mouse leant {steepest:F0} degrees off upright.");
     }
 
+    /// <summary>The shipped game played into the nest on the keyboard, where each case sets the mouse down.</summary>
+    private static TestGame InTheNest(SaveFolderPath folder)
+    {
+        var game = ShippedGameplay.Enter(folder.Path, keyboard: true);
+        game.IntoTheNest();
+        return game;
+    }
+
     /// <summary>Where no mouse can stand, for the lamp's post is there: a mouse set down in it would be lifted out.</summary>
     private static bool InALamp(Vector3 at) =>
         NestRoom.LampPositions.Any(lamp => ShippedGameplay.Flat(at, NestPlace.Origin + lamp) < NestLamp.SaucerRadius + HeroTemplate.Radius);
@@ -109,8 +115,7 @@ public sealed class NestWallWalkTests
         var reach = backing ? MouseShape.Shape.Body.Min(blob => blob.Centre.Z - blob.Radii.Z) : MouseShape.Shape.NoseTip.Z;
         var key = backing ? Key.S : Key.W;
         using var folder = new SaveFolderPath();
-        using var game = ShippedGameplay.Enter(folder.Path, keyboard: true);
-        game.IntoTheNest();
+        using var game = InTheNest(folder);
         var hero = game.Hero().Transform;
         var through = new List<string>();
 
@@ -143,8 +148,7 @@ public sealed class NestWallWalkTests
     public void A_mouse_following_the_nest_s_wall_round_to_the_door_is_taken_out(float side)
     {
         using var folder = new SaveFolderPath();
-        using var game = ShippedGameplay.Enter(folder.Path, keyboard: true);
-        game.IntoTheNest();
+        using var game = InTheNest(folder);
         var hero = game.Hero().Transform;
         var from = 120f * side;
         var angle = from * MathF.PI / 180f;
