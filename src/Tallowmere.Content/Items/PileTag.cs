@@ -9,17 +9,24 @@ using Tallowmere.Engine.Scenes;
 namespace Tallowmere.Content.Items;
 
 /// <summary>
-/// The label of a pile: a round slice of branch on a twig stake at the back of the basket, above the heap and
-/// facing into the room, with one of the pile's items fixed to its face, so that a mouse reads from the doorway
-/// which basket holds what, however full or empty it is.
+/// The label of a pile: a round slice of branch on a twig stake, with one of the pile's items fixed to its face, so
+/// that a mouse reads from the doorway which basket holds what, however full or empty it is. It hangs on the wall
+/// above its basket, its stake tucked into the withy band, high enough that a mouse on the heap passes under it:
+/// stood on the basket's back rim, the mouse's head and rump swung through the slice whenever it turned there.
 /// </summary>
 public static class PileTag
 {
     public const float SliceRadius = 0.1f;
 
     private const float SliceThickness = 0.022f;
-    private const float StakeHeight = 0.3f;
-    private const float Lean = -12f;
+    /// <summary>How far the slice's middle stands above the stake's foot.</summary>
+    public const float StakeHeight = 0.19f;
+
+    /// <summary>How far the slice's back stands off what it hangs on.</summary>
+    public const float Depth = (SliceThickness * 0.5f) + 0.006f;
+
+    /// <summary>Top to the wall, so that the face looks a little up to a camera over the mouse.</summary>
+    private const float Lean = -6f;
 
     private static readonly Lazy<Mesh> Slice = new(BuildSlice, LazyThreadSafetyMode.ExecutionAndPublication);
 
@@ -57,8 +64,8 @@ public static class PileTag
                     {
                         new MeshRenderer { Mesh = Slice.Value, CastsShadows = false },
 
-                        // The slice and its stake down to the ground, as one thin board that a mouse brushing past the basket's back meets.
-                        new BoxCollider { Center = new Vector3(0f, (SliceRadius - StakeHeight) * 0.5f, 0f), Size = new Vector3(SliceRadius * 2f, StakeHeight + SliceRadius, SliceThickness * 2f) },
+                        // Out of the mouse's reach, but what falls or films against the wall meets it.
+                        new BoxCollider { Size = new Vector3(SliceRadius * 2f, SliceRadius * 2f, SliceThickness) },
                     },
                     Children =
                     {
@@ -71,7 +78,7 @@ public static class PileTag
                             {
                                 new MeshRenderer { Mesh = picture, CastsShadows = false },
 
-                                // The picture stands proud of the slice's face, and without a box of its own a mouse nosing into the basket put its head through it.
+                                // The picture stands proud of the slice's face, into the room.
                                 new BoxCollider { Center = picture.Bounds.Center, Size = picture.Bounds.Size },
                             },
                         },

@@ -13,7 +13,7 @@ namespace Tallowmere.Content.Places;
 
 /// <summary>
 /// The nest's stores: in each of its baskets the pile of one storable kind, with as many item models as the
-/// pile holds at most and a tag at the back of the basket naming the kind, and round the whole room the zone
+/// pile holds at most and a tag on the wall above the basket naming the kind, and round the whole room the zone
 /// that takes what the mouse drops inside and shows how much food is stored.
 /// </summary>
 public static class NestPiles
@@ -26,8 +26,11 @@ public static class NestPiles
     /// <summary>The pile's trigger: the basket and what is heaped on it.</summary>
     private static readonly Vector3 PileShape = new(0.62f, 0.3f, 0.62f);
 
-    /// <summary>How far in from the basket's back rim the tag's stake stands.</summary>
-    private const float TagInset = 0.05f;
+    /// <summary>
+    /// Where the tag's stake is tucked into the lower withy band, in the pile's own space: on the band's face behind the
+    /// basket, so low that the slice's middle stands at the height of a camera over the mouse.
+    /// </summary>
+    private static readonly Vector3 TagFoot = new(0f, NestRoom.LowHoopHeight - 0.02f, -(NestRoom.BasketsFromWall - NestRoom.HoopDepth - PileTag.Depth - 0.015f));
 
     /// <summary>The kinds too small to read in a heap at their own size are heaped a little larger.</summary>
     private static readonly IReadOnlyDictionary<string, float> SlotScales = new Dictionary<string, float>(StringComparer.Ordinal) { ["Seed"] = 1.5f };
@@ -60,7 +63,7 @@ public static class NestPiles
             Components = { new MeshRenderer { Mesh = mesh, CastsShadows = false } },
         }).ToList();
         var tag = PileTag.For(kind);
-        tag.Position = new Vector3(0f, 0f, -(PileShape.Z * 0.5f) + TagInset);
+        tag.Position = TagFoot;
         var pile = new SceneObject(name)
         {
             Position = NestPlace.Origin + basket,

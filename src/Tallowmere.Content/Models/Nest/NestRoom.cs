@@ -31,7 +31,16 @@ internal static class NestRoom
     public static readonly Vector3 BedPosition = new(0f, 0f, Radius - 0.55f);
 
     /// <summary>The eight storage baskets, four in an arc along each side wall, clear of the bed and the door.</summary>
-    public static readonly IReadOnlyList<Vector3> BasketPositions = [.. new[] { 50f, 70f, 110f, 130f, -50f, -70f, -110f, -130f }.Select(degrees => AlongWall(degrees, 0.5f))];
+    public static readonly IReadOnlyList<Vector3> BasketPositions = [.. new[] { 50f, 70f, 110f, 130f, -50f, -70f, -110f, -130f }.Select(degrees => AlongWall(degrees, BasketsFromWall))];
+
+    /// <summary>How far in from the wall each basket's middle stands.</summary>
+    public const float BasketsFromWall = 0.5f;
+
+    /// <summary>The height of the lower withy band round the staves, which a pile's tag is tucked into.</summary>
+    public const float LowHoopHeight = 0.3f;
+
+    /// <summary>How far the withy bands stand proud of the staves.</summary>
+    public const float HoopDepth = 0.03f;
 
     /// <summary>
     /// The lamps' feet: one in the gap of each row of baskets, one beside the bed, and one beside the way out, whose glow
@@ -64,7 +73,7 @@ internal static class NestRoom
         new(Radius, 1.0f), new(Radius, 0.78f), new(Radius, 0.56f), new(Radius, 0.34f), new(Radius, 0.14f), new(Radius, 0f),
     ];
 
-    private static readonly float[] HoopHeights = [0.3f, 1.02f];
+    private static readonly float[] HoopHeights = [LowHoopHeight, 1.02f];
 
     public static Mesh Build()
     {
@@ -206,7 +215,8 @@ internal static class NestRoom
     private static MeshBuilder Hoop(float height, Noise noise)
     {
         var r = Radius - 0.012f;
-        Vector2[] profile = [new(r, height + 0.05f), new(r - 0.018f, height + 0.035f), new(r - 0.018f, height - 0.035f), new(r, height - 0.05f)];
+        var face = Radius - HoopDepth;
+        Vector2[] profile = [new(r, height + 0.05f), new(face, height + 0.035f), new(face, height - 0.035f), new(r, height - 0.05f)];
         return Lathe.Turn(profile, 48).Paint((p, n) =>
         {
             var twist = 0.5f + (0.5f * MathF.Sin((MathF.Atan2(p.X, p.Z) * 90f) + (p.Y * 60f)));

@@ -3,6 +3,9 @@ using Tallowmere.Content.Characters;
 using Tallowmere.Content.Models.Nest;
 using Tallowmere.Content.Places;
 using Tallowmere.Engine.Input;
+using Tallowmere.Engine.Physics;
+using Tallowmere.Engine.Scenes;
+using Tallowmere.Internal.Codebase.Runtime.Gameplay.FoodStorageModule;
 using Tallowmere.Tests.Harness;
 using Tallowmere.Tests.WholeLife;
 
@@ -139,6 +142,62 @@ public sealed class NestWallWalkTests
         }
 
         Assert.True(through.Count == 0, "The mouse's body went through the wall at " + string.Join(", ", through));
+    }
+
+    [Fact]
+    public void A_mouse_turning_and_jumping_on_a_basket_by_the_wall_keeps_its_body_out_of_the_pile_s_tag()
+    {
+        using var folder = new SaveFolderPath();
+        using var game = InTheNest(folder);
+        var hero = game.Hero().Transform;
+        var boards = game.Host.FindObjectsOf<BoxCollider>().Where(box => box.SceneObject.Name is "Slice" or "Picture" && !box.IsTrigger).ToList();
+        var piles = game.Host.FindObjectsOf<CommonStorage>().Select(storage => storage.Transform).ToList();
+        Assert.Equal(NestPiles.BasketKinds.Count * 2, boards.Count);
+        var through = new List<string>();
+        foreach (var pile in piles)
+        {
+            // On the basket, facing the wall behind it: up to the staves, round both ways, and a jump under the tag.
+            hero.Position = pile.Position + new Vector3(0f, 0.1f, 0f);
+            hero.Rotation = pile.Rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+            game.Run(0.3f);
+            var deepest = 0f;
+            foreach (var (key, seconds) in new[] { (Key.W, 1.2f), (Key.A, 1.8f), (Key.W, 0.5f), (Key.D, 3f), (Key.Space, 0.2f) })
+            {
+                game.Hold(key);
+                for (var frame = 0; frame < seconds * 60f; frame++)
+                {
+                    game.RunFrames(1);
+                    deepest = MathF.Max(deepest, boards.Max(board => ReachingPoints.Max(point => Depth(board, hero, point))));
+                }
+
+                game.Release(key);
+            }
+
+            game.Run(0.8f);
+            if (deepest > 0f)
+            {
+                through.Add($"{pile.SceneObject.Name}: {deepest * 100f:F1} cm");
+            }
+        }
+
+        Assert.True(through.Count == 0, "The mouse's body went into a pile's tag at " + string.Join(", ", through));
+    }
+
+    /// <summary>The points of the mouse that reach furthest out, in the model's own space: nose, rump, the crown of its back and its ears' tips.</summary>
+    private static readonly Vector3[] ReachingPoints =
+    [
+        MouseShape.Shape.NoseTip,
+        MouseShape.Shape.Body.Select(blob => blob.Centre - new Vector3(0f, 0f, blob.Radii.Z)).MinBy(point => point.Z),
+        MouseShape.Shape.Body.Select(blob => blob.Centre + new Vector3(0f, blob.Radii.Y, 0f)).MaxBy(point => point.Y),
+        .. new[] { -1f, 1f }.Select(side => (MouseShape.Shape.EarBase + MouseShape.Shape.EarOffset + new Vector3(0f, MouseShape.Shape.EarRadii.Y, 0f)) * new Vector3(side, 1f, 1f)),
+    ];
+
+    /// <summary>How deep a point of the mouse is inside a box: the least way out of it, 0 when outside.</summary>
+    private static float Depth(BoxCollider box, Transform hero, Vector3 onBody)
+    {
+        var local = Vector3.Transform(Vector3.Transform(onBody, hero.LocalToWorld), box.Transform.WorldToLocal) - box.Center;
+        var inside = (box.Size * 0.5f) - Vector3.Abs(local);
+        return MathF.Max(0f, MathF.Min(inside.X, MathF.Min(inside.Y, inside.Z)));
     }
 
     /// <param name="side">Round the wall from the right of the door, seen from inside, or from its left.</param>
