@@ -164,7 +164,7 @@ public sealed class ShippedNestViewTests
     }
 
     /// <summary>Every place on a 25 cm grid over the room where the mouse, dropped from below the dome, comes to stand: on the floor or a pile's rim.</summary>
-    private static List<Vector3> FloorPlaces(TestGame game)
+    internal static List<Vector3> FloorPlaces(TestGame game)
     {
         const float Step = 0.25f;
         var hero = game.Hero().GetComponent<CharacterController>()!;

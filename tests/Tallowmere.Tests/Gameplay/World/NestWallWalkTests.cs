@@ -6,6 +6,7 @@ using Tallowmere.Engine.Input;
 using Tallowmere.Engine.Physics;
 using Tallowmere.Engine.Scenes;
 using Tallowmere.Internal.Codebase.Runtime.Gameplay.FoodStorageModule;
+using Tallowmere.Tests.Gameplay.HeroCamera;
 using Tallowmere.Tests.Harness;
 using Tallowmere.Tests.WholeLife;
 
@@ -94,6 +95,34 @@ public sealed class NestWallWalkTests
         game.Release(Key.W);
         Assert.True(highest > OnTheBed, $"The mouse at {hero.Position} never got up onto the bed.");
         Assert.True(steepest <= SteepestOnTheBed, $"On the bed the mouse leant {steepest:F0} degrees off upright.");
+    }
+
+    /// <summary>The steepest slope the mouse walks up: where it stands on anything steeper, it stands at an edge.</summary>
+    private const float SteepestStood = 52f;
+
+    [Fact]
+    public void A_mouse_set_down_wherever_it_can_stand_in_the_nest_stays_on_its_feet()
+    {
+        using var folder = new SaveFolderPath();
+        using var game = InTheNest(folder);
+        var hero = game.Hero().Transform;
+        var leant = new List<string>();
+        foreach (var feet in ShippedNestViewTests.FloorPlaces(game))
+        {
+            for (var heading = 0f; heading < 360f; heading += 90f)
+            {
+                hero.Position = feet;
+                hero.EulerAngles = new Vector3(0f, heading, 0f);
+                game.RunFrames(40);
+                var lean = MathF.Acos(Math.Clamp(Vector3.Dot(hero.Up, Vector3.UnitY), -1f, 1f)) * 180f / MathF.PI;
+                if (lean > SteepestStood)
+                {
+                    leant.Add($"{feet - NestPlace.Origin} facing {heading}: {lean:F0} degrees");
+                }
+            }
+        }
+
+        Assert.True(leant.Count == 0, "Set down in the nest, the mouse leant off upright at " + string.Join(", ", leant));
     }
 
     /// <summary>The shipped game played into the nest on the keyboard, where each case sets the mouse down.</summary>

@@ -312,11 +312,16 @@ public sealed class Hero : Component
         movementController!.Move(direction, ref velocity, characterController!.IsGrounded, jumpController!.IsJumping);
     }
 
+    /// <summary>
+    /// Leans the mouse to the slope under it, or back upright where the ray meets a face steeper than it can stand on:
+    /// that is the side of the edge it stands on, and leaning to it laid the mouse on its flank at the bed's rim.
+    /// </summary>
     private void AlignToGround()
     {
         if (Host.Physics.Raycast(Transform.Position, -Vector3.UnitY, GroundRay, out var hit, GroundLayer, ignore: SceneObject))
         {
-            AlignTo(hit.Normal, Math.Clamp(Delta * GroundTilt, 0f, 1f));
+            var standable = hit.Normal.Y >= MathF.Cos(characterController!.SlopeLimit * MathF.PI / 180f);
+            AlignTo(standable ? hit.Normal : Vector3.UnitY, Math.Clamp(Delta * GroundTilt, 0f, 1f));
         }
     }
 
