@@ -49,7 +49,6 @@ public sealed class ThirdPersonFollow : CameraBody
     private float swing;
     private Vector3 followPoint;
     private Vector3 lastCamera;
-    private Quaternion lastHeading = Quaternion.Identity;
     private float boom;
     private bool hasState;
     private bool lastCameraIsTrusted;
@@ -168,12 +167,15 @@ public sealed class ThirdPersonFollow : CameraBody
     /// <summary>Metres from the hand to the camera at the last placement: shorter than <see cref="CameraDistance"/> while pulled in.</summary>
     public float CurrentDistance => boom;
 
+    /// <summary>Which way round the target the boom stands: behind it on the ground, off the wall that it climbs.</summary>
+    public ClimbHeading Heading { get; } = new();
+
     /// <summary>Where the boom swings to while the target rests; by default it never does.</summary>
     public BoomRest Rest { get; } = new();
 
     internal override Vector3 Place(in CameraFrame frame, Transform follow, bool snap, out Quaternion heading)
     {
-        heading = HeadingOf(follow);
+        heading = Heading.Step(follow, frame.Delta, snap);
         var yaw = Rest.Step(boomYaw, follow.Position, heading, frame.Delta, snap);
 
         // Turning the heading left by the swing points the boom behind and to the right.
@@ -325,18 +327,6 @@ public sealed class ThirdPersonFollow : CameraBody
     private static float Lerp(float a, float b, float t) => a + ((b - a) * t);
 
     private Vector3 Shoulder() => shoulderOffset with { X = shoulderOffset.X * ((cameraSide * 2f) - 1f) };
-
-    /// <summary>The target's turn about the world's up axis; a target looking straight up or down keeps the last one.</summary>
-    private Quaternion HeadingOf(Transform follow)
-    {
-        var forward = follow.Forward;
-        if ((forward.X * forward.X) + (forward.Z * forward.Z) > 1e-8f)
-        {
-            lastHeading = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(forward.X, forward.Z));
-        }
-
-        return lastHeading;
-    }
 
     /// <summary>The follow point eased after the target, axis by axis in the heading's frame.</summary>
     private Vector3 Lag(Vector3 target, Quaternion yaw, float delta)
