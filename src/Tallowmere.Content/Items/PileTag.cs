@@ -20,7 +20,7 @@ public static class PileTag
 
     private const float SliceThickness = 0.022f;
     /// <summary>How far the slice's middle stands above the stake's foot.</summary>
-    public const float StakeHeight = 0.19f;
+    public const float StakeHeight = 0.16f;
 
     /// <summary>How far the slice's back stands off what it hangs on.</summary>
     public const float Depth = (SliceThickness * 0.5f) + 0.006f;

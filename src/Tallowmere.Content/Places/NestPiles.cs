@@ -28,7 +28,8 @@ public static class NestPiles
 
     /// <summary>
     /// Where the tag's stake is tucked into the lower withy band, in the pile's own space: on the band's face behind the
-    /// basket, so low that the slice's middle stands at the height of a camera over the mouse.
+    /// basket, so that the slice sits on the band, clear over the ears of a mouse on the basket and low in the view
+    /// across the room, below the HUD's store count.
     /// </summary>
     private static readonly Vector3 TagFoot = new(0f, NestRoom.LowHoopHeight - 0.02f, -(NestRoom.BasketsFromWall - NestRoom.HoopDepth - PileTag.Depth - 0.015f));
 
