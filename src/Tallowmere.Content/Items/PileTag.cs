@@ -16,11 +16,12 @@ namespace Tallowmere.Content.Items;
 /// </summary>
 public static class PileTag
 {
-    public const float SliceRadius = 0.1f;
+    /// <summary>A quarter larger than at first: at a fifth of a metre across, strangers could read the tags only close up.</summary>
+    public const float SliceRadius = 0.125f;
 
     private const float SliceThickness = 0.022f;
     /// <summary>How far the slice's middle stands above the stake's foot.</summary>
-    public const float StakeHeight = 0.16f;
+    public const float StakeHeight = 0.17f;
 
     /// <summary>How far the slice's back stands off what it hangs on.</summary>
     public const float Depth = (SliceThickness * 0.5f) + 0.006f;
@@ -33,15 +34,15 @@ public static class PileTag
     /// <summary>How big the pictogram item is shown, so that the smallest kinds still read from across the room.</summary>
     private static readonly Dictionary<string, float> PictureSizes = new(StringComparer.Ordinal)
     {
-        ["Seed"] = 1.4f,
-        ["Berry"] = 1.6f,
-        ["Mushroom"] = 1.3f,
-        ["Nut"] = 1.4f,
-        ["Apple"] = 0.85f,
-        ["Toadstool"] = 1.2f,
-        ["Twig"] = 0.55f,
-        ["Leaf"] = 0.85f,
-        ["Pebble"] = 2f,
+        ["Seed"] = 1.75f,
+        ["Berry"] = 2f,
+        ["Mushroom"] = 1.6f,
+        ["Nut"] = 1.75f,
+        ["Apple"] = 1.05f,
+        ["Toadstool"] = 1.5f,
+        ["Twig"] = 0.7f,
+        ["Leaf"] = 1.05f,
+        ["Pebble"] = 2.5f,
     };
 
     /// <summary>The tag, its pivot at the foot of its stake; its face looks along +Z.</summary>
