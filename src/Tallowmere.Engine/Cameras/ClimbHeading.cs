@@ -10,7 +10,7 @@ namespace Tallowmere.Engine.Cameras;
 /// from the facing alone, a target that looked straight up the wall and a hair past it put the camera at its belly, in
 /// the wall. The turn eases, since a target tilts onto a wall at once.
 /// </summary>
-public sealed class ClimbHeading
+internal sealed class ClimbHeading
 {
     /// <summary>
     /// The target's up, measured as its height over the world's up, from which it is on a wall and at which it is
@@ -22,17 +22,12 @@ public sealed class ClimbHeading
     /// <summary>How little of the facing may lie level for it still to say which way the target turns: under 78 degrees up or down.</summary>
     private const float LevelEnough = 0.2f;
 
+    /// <summary>Seconds the heading takes to turn into a wall the target has stepped onto, or back to its facing off it.</summary>
+    private const float Ease = 0.35f;
+
     private Vector2 facing = Vector2.UnitY;
     private Vector2 last = Vector2.UnitY;
     private float onWall;
-    private float ease = 0.35f;
-
-    /// <summary>Seconds the heading takes to turn into a wall the target has stepped onto, or back to its facing off it.</summary>
-    public float Ease
-    {
-        get => ease;
-        set => ease = ThirdPersonFollow.NonNegative(value);
-    }
 
     /// <summary>The heading for this frame; a snap turns it at once.</summary>
     public Quaternion Step(Transform target, float delta, bool snap)
@@ -46,7 +41,7 @@ public sealed class ClimbHeading
 
         var up = target.Up;
         var wall = Math.Clamp((WallFrom - up.Y) / (WallFrom - WallFull), 0f, 1f);
-        onWall = snap || ease <= 0f ? wall : onWall + Math.Clamp(wall - onWall, -delta / ease, delta / ease);
+        onWall = snap ? wall : onWall + Math.Clamp(wall - onWall, -delta / Ease, delta / Ease);
         var way = facing;
         var intoWall = new Vector2(-up.X, -up.Z);
         if (onWall > 0f && intoWall.LengthSquared() > 1e-6f)

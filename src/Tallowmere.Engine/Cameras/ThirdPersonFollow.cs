@@ -33,6 +33,9 @@ public sealed class ThirdPersonFollow : CameraBody
     private const float CrossOverGain = 0.1f;
 
     private readonly Collider[] touching = new Collider[1];
+
+    // Which way round the target the boom stands: behind it on the ground, off the wall that it climbs.
+    private readonly ClimbHeading climbHeading = new();
     private Vector3 shoulderOffset;
     private float verticalArmLength = 0.4f;
     private float cameraSide = 1f;
@@ -167,15 +170,12 @@ public sealed class ThirdPersonFollow : CameraBody
     /// <summary>Metres from the hand to the camera at the last placement: shorter than <see cref="CameraDistance"/> while pulled in.</summary>
     public float CurrentDistance => boom;
 
-    /// <summary>Which way round the target the boom stands: behind it on the ground, off the wall that it climbs.</summary>
-    public ClimbHeading Heading { get; } = new();
-
     /// <summary>Where the boom swings to while the target rests; by default it never does.</summary>
     public BoomRest Rest { get; } = new();
 
     internal override Vector3 Place(in CameraFrame frame, Transform follow, bool snap, out Quaternion heading)
     {
-        heading = Heading.Step(follow, frame.Delta, snap);
+        heading = climbHeading.Step(follow, frame.Delta, snap);
         var yaw = Rest.Step(boomYaw, follow.Position, heading, frame.Delta, snap);
 
         // Turning the heading left by the swing points the boom behind and to the right.

@@ -88,7 +88,7 @@ public sealed class NestWallWalkTests
         for (var frame = 0; frame < 150; frame++)
         {
             game.RunFrames(1);
-            steepest = MathF.Max(steepest, MathF.Acos(Math.Clamp(Vector3.Dot(hero.Up, Vector3.UnitY), -1f, 1f)) * 180f / MathF.PI);
+            steepest = MathF.Max(steepest, LeanOf(hero));
             highest = MathF.Max(highest, hero.Position.Y - bed.Y);
         }
 
@@ -114,7 +114,7 @@ public sealed class NestWallWalkTests
                 hero.Position = feet;
                 hero.EulerAngles = new Vector3(0f, heading, 0f);
                 game.RunFrames(40);
-                var lean = MathF.Acos(Math.Clamp(Vector3.Dot(hero.Up, Vector3.UnitY), -1f, 1f)) * 180f / MathF.PI;
+                var lean = LeanOf(hero);
                 if (lean > SteepestStood)
                 {
                     leant.Add($"{feet - NestPlace.Origin} facing {heading}: {lean:F0} degrees");
@@ -124,6 +124,9 @@ public sealed class NestWallWalkTests
 
         Assert.True(leant.Count == 0, "Set down in the nest, the mouse leant off upright at " + string.Join(", ", leant));
     }
+
+    /// <summary>Degrees the mouse leans off upright.</summary>
+    private static float LeanOf(Transform hero) => MathF.Acos(Math.Clamp(Vector3.Dot(hero.Up, Vector3.UnitY), -1f, 1f)) * 180f / MathF.PI;
 
     /// <summary>The shipped game played into the nest on the keyboard, where each case sets the mouse down.</summary>
     private static TestGame InTheNest(SaveFolderPath folder)
