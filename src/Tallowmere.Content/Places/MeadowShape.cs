@@ -26,6 +26,13 @@ internal static class MeadowShape
     public static readonly Vector2 Lake = new(34f, 30f);
     public const float LakeRadius = 13f;
 
+    /// <summary>
+    /// Out to this far from the lake's middle the ground does not roll, so that its shore is round: the water is drunk
+    /// in a ring round the middle, and on a rolling shore that ring reached four metres up the nearest bank to take in
+    /// the farthest.
+    /// </summary>
+    private const float ShoreCalm = LakeRadius + 1.5f;
+
     private static readonly Noise Rolls = new(101);
     private static readonly Noise Wander = new(202);
 
@@ -65,8 +72,9 @@ internal static class MeadowShape
         var distance = MathF.Sqrt((x * x) + (z * z));
         var rolling = 1.3f * Rolls.Fractal(new Vector3(x / 28f, 0f, z / 28f), 3);
         var nearStump = SmoothStep(6f, 14f, distance);
-        var height = rolling * nearStump;
-        var lake = 1f - SmoothStep(LakeRadius * 0.55f, LakeRadius * 1.25f, Vector2.Distance(new Vector2(x, z), Lake));
+        var fromLake = Vector2.Distance(new Vector2(x, z), Lake);
+        var height = rolling * nearStump * SmoothStep(ShoreCalm, ShoreCalm + 4f, fromLake);
+        var lake = 1f - SmoothStep(LakeRadius * 0.55f, LakeRadius * 1.25f, fromLake);
         height = Lerp(height, -1.6f, lake);
         var rim = SmoothStep(RimStart, Radius, distance);
         var bank = SmoothStep(BankFoot, BankTop, distance) * BankHeight;

@@ -118,8 +118,12 @@ public sealed class NeedZoneTests
         Assert.Equal(0, stats.Experience.Value);
     }
 
+    /// <summary>
+    /// Walked in from well up the bank all round, the mouse is first offered the lake within a nose's reach of its water,
+    /// can drink at the edge, and cannot wade in past it.
+    /// </summary>
     [Fact]
-    public void The_lake_is_drunk_from_anywhere_on_its_shore_and_cannot_be_waded_into()
+    public void The_lake_is_drunk_at_its_edge_all_round_and_cannot_be_waded_into()
     {
         using var folder = new SaveFolderPath();
         var (game, stats) = Play(folder);
@@ -127,28 +131,45 @@ public sealed class NeedZoneTests
         var hud = game.Hud();
         var lake = game.Host.FindObjectOfType<DistanceWaterZone>()!;
         stats.Thirst.Value = 50f;
-        for (var bearing = 0f; bearing < 360f; bearing += 45f)
+        for (var bearing = 0f; bearing < 360f; bearing += 22.5f)
         {
             var direction = new Vector2(MathF.Sin(bearing * MathF.PI / 180f), MathF.Cos(bearing * MathF.PI / 180f));
-            var outside = MeadowShape.Lake + (direction * (LakeShore.WadingRadius(bearing * MathF.PI / 180f) + 2.5f));
-            game.PlaceHero(outside);
+            var wading = LakeShore.WadingRadius(bearing * MathF.PI / 180f);
+            game.PlaceHero(MeadowShape.Lake + (direction * (wading + 6f)));
             game.Run(0.3f);
             var hero = game.Hero();
-            var inward = MathF.Atan2(-direction.X, -direction.Y) * 180f / MathF.PI;
-            hero.EulerAngles = new Vector3(0f, inward, 0f);
+            Assert.False(hud.WaterButton.Shows(), $"At bearing {bearing} the lake is offered six metres up the bank.");
+            hero.EulerAngles = new Vector3(0f, MathF.Atan2(-direction.X, -direction.Y) * 180f / MathF.PI, 0f);
             game.Hold(Key.W);
-            game.Run(2.5f);
+            float? offeredAt = null;
+            for (var frame = 0; frame < 150; frame++)
+            {
+                game.RunFrames(1);
+                if (offeredAt is null && hud.WaterButton.Shows())
+                {
+                    offeredAt = DryLandBefore(new Vector2(hero.Position.X, hero.Position.Z), -direction);
+                }
+            }
+
             game.Release(Key.W);
             game.Run(0.2f);
             var reached = Vector2.Distance(new Vector2(hero.Position.X, hero.Position.Z), MeadowShape.Lake);
-            Assert.True(reached > LakeShore.WadingRadius(bearing * MathF.PI / 180f) - 0.4f, $"At bearing {bearing} the hero waded in to {reached} m from the middle.");
+            Assert.True(reached > wading - 0.4f, $"At bearing {bearing} the hero waded in to {reached} m from the middle.");
             Assert.True(hud.WaterButton.Shows() && hud.WaterButton!.Interactable, $"At bearing {bearing}, {reached} m from the middle, the hero cannot drink; the ring is {lake.WaterRadius - lake.DrinkDistance} to {lake.WaterRadius} m.");
-
-            // A few strides up the bank the lake is out of reach again.
-            game.PlaceHero(MeadowShape.Lake + (direction * (reached + 6f)));
-            game.Run(0.2f);
-            Assert.False(hud.WaterButton.Shows(), $"At bearing {bearing} the lake is offered six metres up the bank.");
+            Assert.True(offeredAt <= 1f, $"At bearing {bearing} the lake is first offered {offeredAt:0.0} m from its water.");
         }
+    }
+
+    /// <summary>How far one walks from <paramref name="from"/> along <paramref name="way"/> before the ground dips under the lake's level.</summary>
+    private static float DryLandBefore(Vector2 from, Vector2 way)
+    {
+        var walked = 0f;
+        while (walked < 10f && MeadowShape.HeightAt(from.X + (way.X * walked), from.Y + (way.Y * walked)) >= MeadowShape.WaterLevel)
+        {
+            walked += 0.05f;
+        }
+
+        return walked;
     }
 
     [Fact]
