@@ -11,8 +11,14 @@ public static class WaterZones
     /// <summary>How far up the bank from the water a mouse may still reach down to drink.</summary>
     private const float Reach = 0.8f;
 
-    /// <summary>The puddle's trigger reaches past its water by this share of its radius, over its muddy rim.</summary>
-    private const float PuddleReach = 1.35f;
+    /// <summary>How far past a puddle's nearest edge its sphere reaches: less than up a lake's bank, since the mouse's own girth adds to it.</summary>
+    private const float PuddleReach = 0.6f;
+
+    /// <summary>How finely a puddle's wet ground is sampled, a little under a mouse's paw-spread.</summary>
+    private const float WetStep = 0.1f;
+
+    /// <summary>How many ways out from its middle a puddle's nearest edge is looked for.</summary>
+    private const int EdgeBearings = 72;
 
     public static IEnumerable<SceneObject> Build()
     {
@@ -40,15 +46,55 @@ public static class WaterZones
         };
     }
 
+    /// <summary>
+    /// A sphere round the middle of the puddle's water, reaching past its nearest edge as far as a mouse reaches down the
+    /// bank. The water lies to the downhill side of its dip and is seldom round, so that a sphere round the dip's middle
+    /// offered a drink a body's length up the dry side and turned the drinking mouse to the grass; where the water reaches
+    /// farther, the mouse wades in to it.
+    /// </summary>
     private static SceneObject Puddle(int index)
     {
-        var (centre, radius) = MeadowShape.Puddles[index];
+        var (centre, nearestEdge) = PuddleWater(index);
         var zone = new WaterZone();
-        var trigger = new SphereCollider { Radius = radius * PuddleReach, IsTrigger = true };
+        var trigger = new SphereCollider { Radius = nearestEdge + PuddleReach, IsTrigger = true };
         return new SceneObject($"Puddle {index + 1} Water Zone")
         {
             Position = new Vector3(centre.X, MeadowShape.PuddleLevel(index), centre.Y),
             Components = { trigger, zone },
         };
+    }
+
+    /// <summary>The middle of a puddle's wet ground, and how far its nearest edge lies from there.</summary>
+    internal static (Vector2 Centre, float NearestEdge) PuddleWater(int index)
+    {
+        var (dip, radius) = MeadowShape.Puddles[index];
+        var wet = new List<Vector2>();
+        for (var x = -1.5f * radius; x <= 1.5f * radius; x += WetStep)
+        {
+            for (var z = -1.5f * radius; z <= 1.5f * radius; z += WetStep)
+            {
+                var at = dip + new Vector2(x, z);
+                if (MeadowShape.IsUnderWater(at.X, at.Y))
+                {
+                    wet.Add(at);
+                }
+            }
+        }
+
+        var centre = wet.Aggregate(Vector2.Zero, (sum, at) => sum + at) / wet.Count;
+        return (centre, Enumerable.Range(0, EdgeBearings).Min(bearing => EdgeFrom(centre, bearing * MathF.Tau / EdgeBearings)));
+    }
+
+    /// <summary>How far the water runs from <paramref name="centre"/> along <paramref name="bearing"/> before the first dry ground.</summary>
+    private static float EdgeFrom(Vector2 centre, float bearing)
+    {
+        var way = new Vector2(MathF.Sin(bearing), MathF.Cos(bearing));
+        var reach = 0f;
+        while (MeadowShape.IsUnderWater(centre.X + (way.X * reach), centre.Y + (way.Y * reach)))
+        {
+            reach += WetStep * 0.5f;
+        }
+
+        return reach;
     }
 }

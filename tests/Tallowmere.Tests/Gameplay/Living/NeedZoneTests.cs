@@ -133,38 +133,81 @@ public sealed class NeedZoneTests
         stats.Thirst.Value = 50f;
         for (var bearing = 0f; bearing < 360f; bearing += 22.5f)
         {
-            var direction = new Vector2(MathF.Sin(bearing * MathF.PI / 180f), MathF.Cos(bearing * MathF.PI / 180f));
+            var direction = Bearing(bearing);
             var wading = LakeShore.WadingRadius(bearing * MathF.PI / 180f);
-            game.PlaceHero(MeadowShape.Lake + (direction * (wading + 6f)));
-            game.Run(0.3f);
-            var hero = game.Hero();
-            Assert.False(hud.WaterButton.Shows(), $"At bearing {bearing} the lake is offered six metres up the bank.");
-            hero.EulerAngles = new Vector3(0f, MathF.Atan2(-direction.X, -direction.Y) * 180f / MathF.PI, 0f);
-            game.Hold(Key.W);
-            float? offeredAt = null;
-            for (var frame = 0; frame < 150; frame++)
-            {
-                game.RunFrames(1);
-                if (offeredAt is null && hud.WaterButton.Shows())
-                {
-                    offeredAt = DryLandBefore(new Vector2(hero.Position.X, hero.Position.Z), -direction);
-                }
-            }
-
-            game.Release(Key.W);
-            game.Run(0.2f);
-            var reached = Vector2.Distance(new Vector2(hero.Position.X, hero.Position.Z), MeadowShape.Lake);
+            var offeredAt = WalkIn(game, MeadowShape.Lake + (direction * (wading + 6f)), MeadowShape.Lake, frames: 150, $"the lake at bearing {bearing}");
+            var hero = game.Hero().Position;
+            var reached = Vector2.Distance(new Vector2(hero.X, hero.Z), MeadowShape.Lake);
             Assert.True(reached > wading - 0.4f, $"At bearing {bearing} the hero waded in to {reached} m from the middle.");
             Assert.True(hud.WaterButton.Shows() && hud.WaterButton!.Interactable, $"At bearing {bearing}, {reached} m from the middle, the hero cannot drink; the ring is {lake.WaterRadius - lake.DrinkDistance} to {lake.WaterRadius} m.");
-            Assert.True(offeredAt <= 1f, $"At bearing {bearing} the lake is first offered {offeredAt:0.0} m from its water.");
+            Assert.True(offeredAt <= NoseReach, $"At bearing {bearing} the lake is first offered {offeredAt:0.0} m from its water.");
         }
     }
 
-    /// <summary>How far one walks from <paramref name="from"/> along <paramref name="way"/> before the ground dips under the lake's level.</summary>
+    /// <summary>Walked at each puddle from eight sides, the mouse is offered it first within a nose's reach of its water, whichever side is dry.</summary>
+    [Fact]
+    public void Every_puddle_is_offered_only_within_reach_of_its_water()
+    {
+        using var folder = new SaveFolderPath();
+        var (game, stats) = Play(folder);
+        using var _ = game;
+        stats.Thirst.Value = 50f;
+        var far = new List<string>();
+        for (var puddle = 0; puddle < MeadowShape.Puddles.Length; puddle++)
+        {
+            var (centre, reach) = WaterZones.PuddleWater(puddle);
+            for (var bearing = 0f; bearing < 360f; bearing += 45f)
+            {
+                var offeredAt = WalkIn(game, centre + (Bearing(bearing) * (reach + 4f)), centre, frames: 120, $"puddle {puddle + 1} from {bearing}");
+                if (offeredAt is null or > NoseReach)
+                {
+                    far.Add($"puddle {puddle + 1} from {bearing}: {(offeredAt is { } metres ? $"offered {metres:0.0} m from its water" : "never offered")}");
+                }
+            }
+        }
+
+        Assert.True(far.Count == 0, string.Join("\n", far));
+    }
+
+    /// <summary>How far from water a mouse standing at the edge may be, with its nose reaching down the bank.</summary>
+    private const float NoseReach = 1f;
+
+    private static Vector2 Bearing(float degrees) => new(MathF.Sin(degrees * MathF.PI / 180f), MathF.Cos(degrees * MathF.PI / 180f));
+
+    /// <summary>
+    /// Sets a thirsty mouse down at <paramref name="from"/>, where the water must not be offered yet, and walks it towards
+    /// <paramref name="towards"/>; gives how far it stood from the water when the Water button first showed, or null.
+    /// </summary>
+    private static float? WalkIn(TestGame game, Vector2 from, Vector2 towards, int frames, string what)
+    {
+        var hud = game.Hud();
+        game.PlaceHero(from);
+        var way = Vector2.Normalize(towards - from);
+        var hero = game.Hero();
+        hero.EulerAngles = new Vector3(0f, MathF.Atan2(way.X, way.Y) * 180f / MathF.PI, 0f);
+        game.Run(0.3f);
+        Assert.False(hud.WaterButton.Shows(), $"Water is offered at the start of the walk to {what}.");
+        game.Hold(Key.W);
+        float? offeredAt = null;
+        for (var frame = 0; frame < frames; frame++)
+        {
+            game.RunFrames(1);
+            if (offeredAt is null && hud.WaterButton.Shows())
+            {
+                offeredAt = DryLandBefore(new Vector2(hero.Position.X, hero.Position.Z), way);
+            }
+        }
+
+        game.Release(Key.W);
+        game.Run(0.2f);
+        return offeredAt;
+    }
+
+    /// <summary>How far one walks from <paramref name="from"/> along <paramref name="way"/> before the ground is under water.</summary>
     private static float DryLandBefore(Vector2 from, Vector2 way)
     {
         var walked = 0f;
-        while (walked < 10f && MeadowShape.HeightAt(from.X + (way.X * walked), from.Y + (way.Y * walked)) >= MeadowShape.WaterLevel)
+        while (walked < 10f && !MeadowShape.IsUnderWater(from.X + (way.X * walked), from.Y + (way.Y * walked)))
         {
             walked += 0.05f;
         }
