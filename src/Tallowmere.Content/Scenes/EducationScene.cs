@@ -118,7 +118,7 @@ public static partial class EducationScene
         EducationCharacter = lesson.Character,
         EducationMovementController = lesson.Movement,
         DialogSystem = widgets.Dialog,
-        DialogueNodeConfig = [Dialogue("1", 3), Dialogue("2", 3), Dialogue("3", 4)],
+        DialogueNodeConfig = [Dialogue("1", 3), Dialogue("2", 3), Dialogue("3", 5)],
         FX_Green = lesson.Goal,
         Joystick = root.JoystickStatic,
         EatButton = root.EatButton,
