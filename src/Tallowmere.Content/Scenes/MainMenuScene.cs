@@ -35,6 +35,12 @@ public static class MainMenuScene
     private static readonly Vector3 CameraPlace = new(1.55f, 0.62f, 4.35f);
 
     /// <summary>
+    /// Which way the mouse faces: its nose a little to the camera's left, so that the face shows, curled up asleep and
+    /// awake in the store; turned away, strangers saw a loaf of fur and no mouse, and in the store its back.
+    /// </summary>
+    private const float SleepingHeading = 45f;
+
+    /// <summary>
     /// How near the ground's line from the camera to the mouse the meadow's props may stand: the path's verge grew a
     /// tuft or a flower there that covered the mouse's head, asleep or turned round in the store.
     /// </summary>
@@ -95,7 +101,7 @@ public static class MainMenuScene
         var mouse = Mouse.Rig.CreateObject();
         mouse.Name = "Mouse";
         mouse.Position = SleepingPlace with { Y = MeadowTerrain.HeightAt(SleepingPlace.X, SleepingPlace.Z) };
-        mouse.EulerAngles = new Vector3(0f, 125f, 0f);
+        mouse.EulerAngles = new Vector3(0f, SleepingHeading, 0f);
         var animator = mouse.GetComponent<Animator>();
         var animations = new HeroAnimationController { animator = animator };
         mouse.Components.Add(animations);
