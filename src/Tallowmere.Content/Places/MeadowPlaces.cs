@@ -60,7 +60,7 @@ public static class MeadowPlaces
         .. Plots(withBuildings),
         new Prop("FallenLog") { Turn = 62f, Solid = true, Climbable = true, Sink = 0.08f }.At(FallenLog),
         .. TheRocks(),
-        .. Cluster("BerryBush", BerryPatch, count: 7, radius: 4f, channel: 1, size: (0.85f, 1.2f), far: "BerryBushFar", collider: "BerryBush"),
+        .. Cluster("BerryBush", BerryPatch, count: 7, radius: 4f, channel: 1, size: (0.85f, 1.2f), far: "BerryBushFar", collider: "BerryBushHull"),
         .. Cluster("SeedGrass", SeedGrass, count: 38, radius: 5.5f, channel: 2, size: (1.2f, 1.7f), shadows: false, drawDistance: 45f),
         .. MushroomCircle(),
         .. PathLitter(),

@@ -48,7 +48,7 @@ internal static class MeadowScenery
         }
 
         // Solid to its outer leaves, so that neither the mouse nor its camera ends up inside the foliage.
-        foreach (var bush in Scatter("Bush", count: 26, from: 18f, to: 60f, channel: 2, far: "BushFar", farFrom: 30f, solid: true))
+        foreach (var bush in Scatter("Bush", count: 26, from: 18f, to: 60f, channel: 2, far: "BushFar", farFrom: 30f, solid: true, collider: "BushHull"))
         {
             yield return bush;
         }
@@ -120,7 +120,7 @@ internal static class MeadowScenery
         }
     }
 
-    private static IEnumerable<SceneObject> Scatter(string model, int count, float from, float to, int channel, float drawDistance = 0f, string? far = null, float farFrom = 0f, bool castsShadows = true, bool solid = false)
+    private static IEnumerable<SceneObject> Scatter(string model, int count, float from, float to, int channel, float drawDistance = 0f, string? far = null, float farFrom = 0f, bool castsShadows = true, bool solid = false, string? collider = null)
     {
         for (var i = 0; i < count * 3 && count > 0; i++)
         {
@@ -133,7 +133,7 @@ internal static class MeadowScenery
             }
 
             count--;
-            yield return Thing(model, i, channel, castsShadows, far, farFrom, drawDistance, solid).At(at);
+            yield return (Thing(model, i, channel, castsShadows, far, farFrom, drawDistance, solid) with { Collider = collider }).At(at);
         }
     }
 

@@ -185,9 +185,13 @@ public sealed class CarelessRunner(CarelessPlayer player)
         var hud = player.Game.Host.FindObjectOfType<GameplayUIRoot>(includeInactive: true);
         Component?[] offered = [hud?.WaterButton, hud?.SleepButton, hud?.ToiletButton, hud?.EnterAndExitInLocationButton, hud?.OpenBuildWindowButton, hud?.PickupButton];
         var shown = offered.Where(button => CarelessScreen.IsReachable(player.Game, button)).ToList();
-        if (shown.Count > 0 && player.Random.Next(4) > 0)
+
+        // What no player has pressed yet is pressed at once, as anyone presses the button a new place lights up.
+        var fresh = shown.Where(button => !player.Coverage.WasPressed(button!) && !player.Before.WasPressed(button!)).ToList();
+        if (fresh.Count > 0 || (shown.Count > 0 && player.Random.Next(4) > 0))
         {
-            var button = shown[player.Random.Next(shown.Count)]!;
+            var pool = fresh.Count > 0 ? fresh : shown;
+            var button = pool[player.Random.Next(pool.Count)]!;
             player.Count($"press {button.SceneObject.Name} there");
             player.Note($"press {button.SceneObject.Name} there");
             player.TryPress(button);

@@ -17,23 +17,25 @@ internal static class BerryBush
     private const int Canes = 3;
     private const float BerryRadius = 0.042f;
 
+    /// <summary>The size of clump whose lump reaches out about as far as the canes' drooping tips.</summary>
+    private const float CaneSpread = 0.7f;
+
     public static Mesh Build() => Grow(leavesPerClump: 17, coreSubdivisions: 1, farBunches: false).ToMesh(nameof(BerryBush));
 
     /// <summary>The bramble from across the meadow: lighter leaves, and bunches of two larger berries that show as brightly.</summary>
     public static Mesh BuildFar() => Grow(leavesPerClump: 5, coreSubdivisions: 0, farBunches: true).RestOnGround().ToMesh("BerryBushFar");
 
+    /// <summary>What the mouse and the camera meet: the clumps' lumps down to the ground, and a low one as wide as the canes arch.</summary>
+    public static Mesh BuildHull() => FoliageHull.Of([.. ClumpPlaces(new Noise(261)), (new Vector3(0f, 0.1f, 0f), CaneSpread)], "BerryBushHull");
+
     private static MeshBuilder Grow(int leavesPerClump, int coreSubdivisions, bool farBunches)
     {
         var noise = new Noise(261);
         var bush = new MeshBuilder();
-        var clumps = new List<(Vector3 Centre, float Size)>();
-        for (var i = 0; i < Clumps; i++)
+        var clumps = ClumpPlaces(noise);
+        for (var i = 0; i < clumps.Count; i++)
         {
-            var around = (i * 2.39996f) + 0.3f;
-            var reach = i == 0 ? 0f : Radius * (0.5f + (0.25f * noise.Scatter(i, 1)));
-            var size = i == 0 ? 0.38f : 0.3f + (0.06f * noise.Scatter(i, 3));
-            var centre = new Vector3(MathF.Sin(around) * reach, i == 0 ? 0.38f : size * (0.55f + (0.25f * noise.Scatter(i, 2))), MathF.Cos(around) * reach);
-            clumps.Add((centre, size));
+            var (centre, size) = clumps[i];
             bush.Add(LeafCluster.Make(size, leavesPerClump, size * 0.6f, 270 + i, ModelPalette.BrambleLeafDeep, ModelPalette.BrambleLeaf, coreSubdivisions), Matrix4x4.CreateTranslation(centre));
         }
 
@@ -52,6 +54,22 @@ internal static class BerryBush
         return bush
             .Warp(p => p with { Y = MathF.Max(p.Y, 0f) })
             .Paint((p, n, c) => Tint.GroundShade(c, p.Y, 0.25f, 0.35f));
+    }
+
+    /// <summary>Where each clump of leaves sits, and how big it is: the first in the middle, the rest round it.</summary>
+    private static List<(Vector3 Centre, float Size)> ClumpPlaces(Noise noise)
+    {
+        var clumps = new List<(Vector3 Centre, float Size)>();
+        for (var i = 0; i < Clumps; i++)
+        {
+            var around = (i * 2.39996f) + 0.3f;
+            var reach = i == 0 ? 0f : Radius * (0.5f + (0.25f * noise.Scatter(i, 1)));
+            var size = i == 0 ? 0.38f : 0.3f + (0.06f * noise.Scatter(i, 3));
+            var centre = new Vector3(MathF.Sin(around) * reach, i == 0 ? 0.38f : size * (0.55f + (0.25f * noise.Scatter(i, 2))), MathF.Cos(around) * reach);
+            clumps.Add((centre, size));
+        }
+
+        return clumps;
     }
 
     /// <summary>A cane that rises out of the middle, arches out past the leaves and droops, a few leaves along it; it returns where its tip hangs.</summary>

@@ -16,17 +16,17 @@ internal static class Bush
     /// <summary>The same heap of clumps without single leaves or stems, set down on the ground, for bushes far off.</summary>
     public static Mesh BuildFar() => Grow(leavesPerClump: 0).RestOnGround().ToMesh("BushFar");
 
+    /// <summary>What the mouse and the camera meet: the clumps' lumps, down to the ground, so that neither goes in under the leaves.</summary>
+    public static Mesh BuildHull() => FoliageHull.Of(ClumpPlaces(new Noise(131)), "BushHull");
+
     private static MeshBuilder Grow(int leavesPerClump)
     {
         var noise = new Noise(131);
         var builder = new MeshBuilder();
-        for (var i = 0; i < Clumps; i++)
+        var clumps = ClumpPlaces(noise);
+        for (var i = 0; i < clumps.Count; i++)
         {
-            var around = i * 2.39996f;
-            var reach = i == 0 ? 0f : Radius * (0.45f + (0.25f * noise.Scatter(i, 1)));
-            var height = i == 0 ? Radius * 0.95f : Radius * (0.45f + (0.3f * noise.Scatter(i, 2)));
-            var centre = new Vector3(MathF.Sin(around) * reach, height, MathF.Cos(around) * reach);
-            var size = Radius * (0.45f + (0.15f * noise.Scatter(i, 3)));
+            var (centre, size) = clumps[i];
             // Far off the stems are hidden under the clumps, so they are left out.
             if (leavesPerClump > 0)
             {
@@ -39,5 +39,21 @@ internal static class Bush
         return builder
             .Warp(p => p with { Y = MathF.Max(p.Y, 0f) })
             .Paint((p, n, c) => Tint.GroundShade(c, p.Y, Radius * 0.6f, 0.35f));
+    }
+
+    /// <summary>Where each clump of leaves sits on its stem, and how big it is: the first over the middle, the rest round it.</summary>
+    private static List<(Vector3 Centre, float Size)> ClumpPlaces(Noise noise)
+    {
+        var clumps = new List<(Vector3 Centre, float Size)>();
+        for (var i = 0; i < Clumps; i++)
+        {
+            var around = i * 2.39996f;
+            var reach = i == 0 ? 0f : Radius * (0.45f + (0.25f * noise.Scatter(i, 1)));
+            var height = i == 0 ? Radius * 0.95f : Radius * (0.45f + (0.3f * noise.Scatter(i, 2)));
+            var centre = new Vector3(MathF.Sin(around) * reach, height, MathF.Cos(around) * reach);
+            clumps.Add((centre, Radius * (0.45f + (0.15f * noise.Scatter(i, 3)))));
+        }
+
+        return clumps;
     }
 }

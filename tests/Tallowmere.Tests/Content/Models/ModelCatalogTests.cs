@@ -27,6 +27,7 @@ public sealed class ModelCatalogTests
         { "TreeWood", 7f, 12f, 1000 },
         { "Bush", 0.8f, 2.2f, 1500 },
         { "BushFar", 0.8f, 2.2f, 600 },
+        { "BushHull", 0.8f, 2.2f, 600 },
         { "GiantToadstool", 0.9f, 1.2f, 800 },
         { "GiantToadstoolFar", 0.9f, 1.2f, 450 },
         { "ToadstoolOrange", 0.8f, 1.2f, 800 },
@@ -53,6 +54,7 @@ public sealed class ModelCatalogTests
         { "Crystal", 0.35f, 0.6f, 400 },
         { "BerryBush", 0.6f, 1.5f, 1500 },
         { "BerryBushFar", 0.6f, 1.5f, 1100 },
+        { "BerryBushHull", 0.5f, 1.5f, 400 },
         { "SeedGrass", 0.5f, 0.8f, 300 },
         { "Cloud", 25f, 40f, 800 },
         { "PathPebbles", 0.6f, 1f, 200 },
@@ -93,6 +95,9 @@ public sealed class ModelCatalogTests
         ["FallenLog"] = (-FallenLog.Sink - 0.01f, -FallenLog.Sink + 0.03f),
     };
 
+    /// <summary>The shapes that only stop the mouse and the camera, and so wear no paint.</summary>
+    private static readonly string[] NeverDrawn = ["BushHull", "BerryBushHull"];
+
     [Theory]
     [MemberData(nameof(Models))]
     public void Every_model_is_sound_stands_on_its_pivot_has_its_size_and_is_painted_with_more_than_one_colour(string name, float smallestSide, float largestSide, int triangleBudget)
@@ -107,7 +112,7 @@ public sealed class ModelCatalogTests
         Assert.InRange(mesh.Bounds.Min.Y, lowest, highest);
         Assert.InRange(longest, smallestSide, largestSide);
         Assert.InRange(mesh.TriangleCount, 12, triangleBudget);
-        Assert.True(ColourSpread(mesh) > 0.08f, $"{name} is painted nearly flat.");
+        Assert.True(ColourSpread(mesh) > 0.08f || NeverDrawn.Contains(name), $"{name} is painted nearly flat.");
         Assert.All(mesh.Normals, n => Assert.InRange(n.Length(), 0.99f, 1.01f));
     }
 

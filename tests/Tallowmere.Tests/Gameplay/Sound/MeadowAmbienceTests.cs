@@ -25,6 +25,9 @@ public sealed class MeadowAmbienceTests
         }
 
         var inland = LevelAt(MeadowShape.Lake - new Vector2(35f, 0f));
+
+        // Round the bush that stands on the straight way to the shore.
+        game.WalkTo(new Vector3(11.5f, 0f, 28.5f), 0.5f);
         var shore = LevelAt(MeadowShape.Lake - new Vector2(MeadowShape.LakeRadius + 2f, 0f));
         var dry = LevelAt(new Vector2(10f, 14f));
         var puddle = LevelAt(MeadowShape.Puddles[0].Centre + new Vector2(MeadowShape.Puddles[0].Radius + 0.4f, 0f));
