@@ -20,6 +20,10 @@ public static class WaterZones
     /// <summary>How many ways out from its middle a puddle's nearest edge is looked for.</summary>
     private const int EdgeBearings = 72;
 
+    /// <summary>Each puddle's water, sampled once: every start of play builds the zones again.</summary>
+    private static readonly Lazy<(Vector2 Centre, float NearestEdge)[]> PuddleWaters =
+        new(() => [.. Enumerable.Range(0, MeadowShape.Puddles.Length).Select(SampleWater)], LazyThreadSafetyMode.ExecutionAndPublication);
+
     public static IEnumerable<SceneObject> Build()
     {
         yield return Lake();
@@ -65,7 +69,9 @@ public static class WaterZones
     }
 
     /// <summary>The middle of a puddle's wet ground, and how far its nearest edge lies from there.</summary>
-    internal static (Vector2 Centre, float NearestEdge) PuddleWater(int index)
+    internal static (Vector2 Centre, float NearestEdge) PuddleWater(int index) => PuddleWaters.Value[index];
+
+    private static (Vector2 Centre, float NearestEdge) SampleWater(int index)
     {
         var (dip, radius) = MeadowShape.Puddles[index];
         var wet = new List<Vector2>();
